@@ -1,0 +1,138 @@
+using System.Collections;
+using Henji.Engine.Logging;
+using Henji.Engine.Time;
+
+namespace Henji.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. The runtime calls the lifecycle steps:
+/// Awake when the object is first active, OnEnable / OnDisable as it shows and hides,
+/// Start before its first frame, Update every frame, OnDestroy when it goes.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? gameObject;
+    private bool enabled = true;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
+
+    public Runtime Runtime => GameObject.Runtime;
+
+    public Log Log => GameObject.Runtime.Log;
+
+    public string Name => GameObject.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    protected bool IsBound => gameObject != null;
+
+    /// <summary>Tells the host that something visible changed (nothing, before the component is attached).</summary>
+    protected void Changed()
+    {
+        if (gameObject != null)
+        {
+            gameObject.Runtime.MarkVisualDirty();
+        }
+    }
+
+    /// <summary>Tells the runtime that sizes may have changed and the layout must run again.</summary>
+    protected void LayoutChanged()
+    {
+        if (gameObject != null)
+        {
+            gameObject.Runtime.MarkLayoutDirty();
+        }
+    }
+
+    /// <summary>Alive means attached and not destroyed; a controller destroyed with an earlier screen is not.</summary>
+    public bool IsAlive => gameObject != null && !IsDestroyed && !gameObject.IsDestroyed && !gameObject.DestroyPending;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool EnabledCalled { get; set; }
+
+    internal long CreationOrder { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (gameObject != null)
+            {
+                Runtime.OnComponentEnabledChanged(this);
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && gameObject != null && gameObject.ActiveInHierarchy && !IsDestroyed;
+
+    internal void Bind(GameObject owner) => gameObject = owner;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Runs the routine's first step now; later steps resume as their waits run out.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
+
+    /// <summary>Stops every timed sequence of this component. Delayed calls are left alone.</summary>
+    public void StopAllCoroutines() => Runtime.Scheduler.StopAll(this);
+
+    public void StopCoroutine(Routine routine) => routine.Stop();
+
+    /// <summary>Calls <paramref name="action"/> once, <paramref name="seconds"/> of game time from now.</summary>
+    public DelayedCall Invoke(Action action, float seconds) => Runtime.Scheduler.Delay(this, action, seconds, 0);
+
+    public DelayedCall InvokeRepeating(Action action, float seconds, float period) =>
+        Runtime.Scheduler.Delay(this, action, seconds, period);
+
+    public void CancelInvoke() => Runtime.Scheduler.CancelDelays(this);
+
+    public void Destroy(GameObject target) => Runtime.Destroy(target);
+
+    /// <summary>Shallow copy used when a template is instantiated; the runtime remaps references.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.gameObject = null;
+        copy.Awoken = false;
+        copy.Started = false;
+        copy.EnabledCalled = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+
+    /// <summary>Called on the copy after its references were remapped, before Awake.</summary>
+    protected internal virtual void OnCloned(Component original)
+    {
+    }
+}

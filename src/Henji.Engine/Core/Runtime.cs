@@ -1,0 +1,699 @@
+using System.Numerics;
+using Henji.Engine.Input;
+using Henji.Engine.Logging;
+using Henji.Engine.Screens;
+using Henji.Engine.Settings;
+using Henji.Engine.Text;
+using Henji.Engine.Time;
+using Henji.Engine.UI;
+
+namespace Henji.Engine.Core;
+
+/// <summary>
+/// One run of the game: the object tree, the clock, the scheduler, the screens, the settings and
+/// the log. <see cref="Frame"/> advances it by one frame; the host draws the tree afterwards.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly PointerDispatcher pointer;
+    private long creationCounter;
+    private string? pendingScreen;
+    private bool layoutDirty = true;
+    private bool inLayout;
+    private long keepAwakeFrame = -1;
+    private bool disposed;
+
+    public Runtime(SettingsStore? settings = null, Log? log = null, ITextMeasurer? measurer = null)
+    {
+        Log = log ?? new Log();
+        Settings = settings ?? new SettingsStore(new MemorySettingsBackend(), Log);
+        TextMeasurer = measurer ?? new FixedTextMeasurer();
+        Scheduler = new Scheduler(Clock);
+        pointer = new PointerDispatcher(this);
+    }
+
+    public static Vector2 DefaultCanvas { get; } = new(720, 1280);
+
+    public Vector2 CanvasSize { get; set; } = DefaultCanvas;
+
+    public GameClock Clock { get; } = new();
+
+    public Scheduler Scheduler { get; }
+
+    public Log Log { get; }
+
+    public SettingsStore Settings { get; }
+
+    public ITextMeasurer TextMeasurer { get; set; }
+
+    public ScreenList Screens { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public InputState Input { get; private set; } = new();
+
+    /// <summary>The name of the open screen ("" before the first one opens).</summary>
+    public string ActiveScreenName { get; private set; } = "";
+
+    public int ActiveScreenIndex => Screens.IndexOf(ActiveScreenName);
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Grows whenever something visible changes; the host redraws when it moved.</summary>
+    public long VisualVersion { get; private set; }
+
+    /// <summary>Called with every text a label shows, so the host can add missing glyphs at once.</summary>
+    public Action<string>? TextObserver { get; set; }
+
+    /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
+    public bool IsIdle => Scheduler.IsIdle && pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0;
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        if (parent != null)
+        {
+            parent.AddChildSilently(obj);
+        }
+        else
+        {
+            roots.Add(obj);
+        }
+
+        MarkLayoutDirty();
+        return obj;
+    }
+
+    internal GameObject CreateDetached(string name) => new(this, name);
+
+    /// <summary>Copies a template under <paramref name="parent"/>; the copy is active unless told otherwise.</summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent = null, bool activate = true)
+    {
+        var created = new List<Component>();
+        var copy = TemplateCloner.Clone(this, template, created);
+        copy.IsTemplate = false;
+        if (activate)
+        {
+            copy.SetActiveSilently(true);
+        }
+
+        if (parent != null)
+        {
+            parent.AddChildSilently(copy);
+        }
+        else
+        {
+            roots.Add(copy);
+        }
+
+        foreach (var c in created)
+        {
+            Register(c);
+        }
+
+        foreach (var c in created)
+        {
+            if (c.GameObject.ActiveInHierarchy)
+            {
+                Wake(c);
+            }
+        }
+
+        MarkLayoutDirty();
+        return copy;
+    }
+
+    /// <summary>Marks an object as a template: it is kept inactive and only ever copied.</summary>
+    public GameObject MakeTemplate(GameObject obj)
+    {
+        obj.SetActive(false);
+        obj.IsTemplate = true;
+        return obj;
+    }
+
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyPending)
+        {
+            return;
+        }
+
+        MarkPending(obj);
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Opens a screen at the end of this frame; the old screen's objects go, persistent ones stay.</summary>
+    public void LoadScreen(string name)
+    {
+        if (Screens.Find(name) == null)
+        {
+            Log.Error($"screen '{name}' is not in the screen list");
+            return;
+        }
+
+        pendingScreen = name;
+    }
+
+    public void LoadScreen(int index)
+    {
+        var screen = Screens.At(index);
+        if (screen == null)
+        {
+            Log.Error($"there is no screen at position {index}");
+            return;
+        }
+
+        pendingScreen = screen.Name;
+    }
+
+    public bool IsScreenPending => pendingScreen != null;
+
+    /// <summary>Opens a screen now, outside the frame loop (start-up and tests).</summary>
+    public void OpenScreenNow(string name)
+    {
+        pendingScreen = name;
+        ApplyScreenChange();
+        LayoutIfDirty();
+    }
+
+    /// <summary>One frame: input, per-frame steps, timed sequences and delayed calls, layout, end of frame.</summary>
+    public void Frame(float deltaTime, InputState? input = null)
+    {
+        Clock.Advance(deltaTime);
+        Input = input ?? new InputState();
+        LayoutIfDirty();
+        pointer.Dispatch(Input);
+
+        RunStarts();
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+            {
+                Safely(c, "Update", c.Update);
+            }
+        }
+
+        Scheduler.Tick();
+        EndOfFrame();
+    }
+
+    /// <summary>Runs frames of <paramref name="step"/> seconds until <paramref name="seconds"/> have passed.</summary>
+    public void Advance(float seconds, float step = 1f / 60)
+    {
+        var target = Clock.Time + seconds - 1e-7;
+        while (Clock.Time < target)
+        {
+            Frame((float)Math.Min(step, Math.Max(target - Clock.Time + 1e-7, 1e-6)));
+        }
+    }
+
+    public void KeepAwake() => keepAwakeFrame = Clock.FrameCount + 1;
+
+    public void MarkLayoutDirty()
+    {
+        VisualVersion++;
+        if (!inLayout)
+        {
+            layoutDirty = true;
+        }
+    }
+
+    public void MarkVisualDirty() => VisualVersion++;
+
+    internal void NoteText(string text)
+    {
+        if (text.Length > 0)
+        {
+            TextObserver?.Invoke(text);
+        }
+    }
+
+    /// <summary>Lays out <paramref name="obj"/> and its subtree now, from its ancestors' current rectangles.</summary>
+    public void ForceLayout(GameObject obj)
+    {
+        var chain = new List<GameObject>();
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            chain.Add(o);
+        }
+
+        inLayout = true;
+        try
+        {
+            var rect = CanvasRect;
+            for (var i = chain.Count - 1; i >= 1; i--)
+            {
+                chain[i].Rect.Resolve(rect);
+                rect = chain[i].Rect.Rect;
+            }
+
+            LayoutTree(obj, rect);
+        }
+        finally
+        {
+            inLayout = false;
+        }
+    }
+
+    public RectF CanvasRect => new(0, 0, CanvasSize.X, CanvasSize.Y);
+
+    public void LayoutIfDirty()
+    {
+        if (!layoutDirty)
+        {
+            return;
+        }
+
+        layoutDirty = false;
+        inLayout = true;
+        try
+        {
+            var canvas = CanvasRect;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                LayoutTree(roots[i], canvas);
+            }
+        }
+        finally
+        {
+            inLayout = false;
+        }
+    }
+
+    private static void LayoutTree(GameObject obj, RectF parentRect)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        obj.Rect.Resolve(parentRect);
+        foreach (var c in obj.Components)
+        {
+            if (c is LayoutGroup group && c.Enabled && !c.IsDestroyed)
+            {
+                group.Arrange(obj);
+            }
+        }
+
+        var rect = obj.Rect.Rect;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            LayoutTree(children[i], rect);
+        }
+    }
+
+    /// <summary>The topmost object under a canvas point that catches the pointer.</summary>
+    public GameObject? HitTest(Vector2 point) => pointer.HitTest(point);
+
+    /// <summary>Every object in drawing order, depth first, active ones only.</summary>
+    public IEnumerable<GameObject> ActiveObjects()
+    {
+        var stack = new Stack<GameObject>();
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(roots[i]);
+        }
+
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (!o.ActiveSelf || o.IsDestroyed)
+            {
+                continue;
+            }
+
+            yield return o;
+            for (var i = o.Children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(o.Children[i]);
+            }
+        }
+    }
+
+    /// <summary>Depth-first search of active objects by name.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var o in ActiveObjects())
+        {
+            if (o.Name == name)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in ActiveObjects())
+        {
+            if (o.Tag == tag)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag) => ActiveObjects().Where(o => o.Tag == tag).ToList();
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in ActiveObjects())
+        {
+            var c = o.GetComponent<T>();
+            if (c != null)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindComponents<T>() where T : class =>
+        ActiveObjects().Select(o => o.GetComponent<T>()).Where(c => c != null).Select(c => c!).ToList();
+
+    internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
+
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+
+    internal void AddRoot(GameObject obj, int index)
+    {
+        if (index < 0 || index > roots.Count)
+        {
+            roots.Add(obj);
+        }
+        else
+        {
+            roots.Insert(index, obj);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        Register(c);
+        if (c.GameObject.ActiveInHierarchy)
+        {
+            Wake(c);
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (c.Enabled)
+        {
+            Enable(c);
+        }
+        else
+        {
+            Disable(c);
+        }
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool active)
+    {
+        var list = new List<Component>();
+        Collect(obj, list, active);
+        foreach (var c in list)
+        {
+            if (active)
+            {
+                Wake(c);
+            }
+            else
+            {
+                Disable(c);
+                Scheduler.StopAll(c);
+            }
+        }
+    }
+
+    private static void Collect(GameObject obj, List<Component> list, bool activating)
+    {
+        // Only the part of the tree whose visibility really changed.
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        list.AddRange(obj.Components);
+        foreach (var child in obj.Children)
+        {
+            Collect(child, list, activating);
+        }
+    }
+
+    private void Register(Component c)
+    {
+        c.CreationOrder = creationCounter++;
+        components.Add(c);
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.IsDestroyed || c.GameObject.IsTemplate)
+        {
+            return;
+        }
+
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Safely(c, "Awake", c.Awake);
+            if (c.IsDestroyed || c.GameObject.DestroyPending)
+            {
+                return;
+            }
+        }
+
+        if (c.Enabled)
+        {
+            Enable(c);
+        }
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = true;
+        Safely(c, "OnEnable", c.OnEnable);
+        if (!c.Started && !pendingStart.Contains(c))
+        {
+            pendingStart.Add(c);
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = false;
+        Safely(c, "OnDisable", c.OnDisable);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Started || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!c.Enabled || !c.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            Safely(c, "Start", c.Start);
+        }
+    }
+
+    private void MarkPending(GameObject obj)
+    {
+        obj.DestroyPending = true;
+        foreach (var child in obj.Children)
+        {
+            MarkPending(child);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        FlushDestroyed();
+        ApplyScreenChange();
+        LayoutIfDirty();
+        Settings.Flush();
+    }
+
+    private void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+    }
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var all = new List<GameObject>();
+        CollectTree(obj, all);
+        foreach (var o in all)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.Awoken && !c.IsDestroyed)
+                {
+                    Disable(c);
+                }
+            }
+        }
+
+        foreach (var o in all)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                Scheduler.Forget(c);
+                if (c.Awoken)
+                {
+                    Safely(c, "OnDestroy", c.OnDestroy);
+                }
+
+                c.IsDestroyed = true;
+            }
+
+            o.IsDestroyed = true;
+        }
+
+        obj.DetachForDestroy();
+        components.RemoveAll(static c => c.IsDestroyed);
+        pendingStart.RemoveAll(static c => c.IsDestroyed);
+        MarkLayoutDirty();
+    }
+
+    private static void CollectTree(GameObject obj, List<GameObject> list)
+    {
+        list.Add(obj);
+        foreach (var child in obj.Children)
+        {
+            CollectTree(child, list);
+        }
+    }
+
+    private void ApplyScreenChange()
+    {
+        if (pendingScreen == null)
+        {
+            return;
+        }
+
+        var name = pendingScreen;
+        pendingScreen = null;
+        var screen = Screens.Find(name);
+        if (screen == null)
+        {
+            Log.Error($"screen '{name}' is not in the screen list");
+            return;
+        }
+
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.Persistent)
+            {
+                MarkPending(root);
+                DestroyNow(root);
+            }
+        }
+
+        ActiveScreenName = name;
+        Log.Debug($"screen '{name}' opened");
+        try
+        {
+            screen.Build(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"screen '{name}' could not be built: {e}");
+        }
+
+        FlushDestroyed();
+        MarkLayoutDirty();
+    }
+
+    private void Safely(Component c, string step, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{step} on '{c.GameObject.Name}' failed: {e}");
+        }
+    }
+
+    /// <summary>Destroys every object, persistent ones too, and writes the settings.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        foreach (var root in roots.ToArray())
+        {
+            MarkPending(root);
+            DestroyNow(root);
+        }
+
+        Scheduler.Clear();
+        Settings.Flush();
+    }
+}

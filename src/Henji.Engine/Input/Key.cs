@@ -1,0 +1,35 @@
+namespace Henji.Engine.Input;
+
+/// <summary>The keys the game listens to, independent of the host's key codes.</summary>
+public enum Key
+{
+    None,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    Enter,
+    Backspace,
+    Delete,
+    Escape,
+    Space,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    V,
+    C,
+    A,
+    F11,
+}

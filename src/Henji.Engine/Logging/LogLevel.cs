@@ -1,0 +1,9 @@
+namespace Henji.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warn,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Henji.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Henji.Engine.UI;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
