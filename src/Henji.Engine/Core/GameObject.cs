@@ -13,6 +13,7 @@ public sealed class GameObject
     private readonly List<Component> components = [];
     private GameObject? parent;
     private bool activeSelf = true;
+    private int layer;
 
     internal GameObject(Runtime runtime, string name)
     {
@@ -26,6 +27,28 @@ public sealed class GameObject
     public string Name { get; set; }
 
     public string Tag { get; set; } = "";
+
+    /// <summary>Drawing layer of a root object: higher layers are drawn above and catch the pointer first.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+            {
+                return;
+            }
+
+            layer = value;
+            if (parent == null && !IsDestroyed)
+            {
+                Runtime.RemoveRoot(this);
+                Runtime.AddRoot(this, -1);
+            }
+
+            Runtime.MarkLayoutDirty();
+        }
+    }
 
     public RectTransform Rect { get; }
 

@@ -81,7 +81,7 @@ public sealed class Runtime : IDisposable
         }
         else
         {
-            roots.Add(obj);
+            AddRoot(obj, -1);
         }
 
         MarkLayoutDirty();
@@ -107,7 +107,7 @@ public sealed class Runtime : IDisposable
         }
         else
         {
-            roots.Add(copy);
+            AddRoot(copy, -1);
         }
 
         foreach (var c in created)
@@ -388,16 +388,23 @@ public sealed class Runtime : IDisposable
 
     internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
 
+    /// <summary>Roots stay ordered by layer; within a layer, by the order they came.</summary>
     internal void AddRoot(GameObject obj, int index)
     {
-        if (index < 0 || index > roots.Count)
+        var end = roots.Count;
+        while (end > 0 && roots[end - 1].Layer > obj.Layer)
         {
-            roots.Add(obj);
+            end--;
         }
-        else
+
+        var startOfLayer = end;
+        while (startOfLayer > 0 && roots[startOfLayer - 1].Layer == obj.Layer)
         {
-            roots.Insert(index, obj);
+            startOfLayer--;
         }
+
+        var at = index < 0 ? end : Math.Clamp(startOfLayer + index, startOfLayer, end);
+        roots.Insert(at, obj);
     }
 
     internal void OnComponentAdded(Component c)
