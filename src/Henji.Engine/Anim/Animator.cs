@@ -39,7 +39,7 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         // A copy answers to its own handlers, not the template's.
         var fields = typeof(Animator).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);

@@ -14,14 +14,14 @@ public sealed class PopIn : Component
 
     public bool IsPlaying => elapsed < Duration;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         elapsed = 0;
         GameObject.Rect.Scale = new Vector2(From);
         Runtime.KeepAwake();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying)
         {

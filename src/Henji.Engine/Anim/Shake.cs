@@ -26,7 +26,7 @@ public sealed class Shake : Component
         Runtime.KeepAwake();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying)
         {

@@ -77,29 +77,41 @@ public abstract class Component
 
     internal void Bind(GameObject owner) => gameObject = owner;
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    internal void RunAwake() => Awake();
+
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void OnDisable()
+    internal void RunOnEnable() => OnEnable();
+
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void Start()
+    internal void RunOnDisable() => OnDisable();
+
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    internal void RunStart() => Start();
+
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    internal void RunUpdate() => Update();
+
+    protected virtual void OnDestroy()
     {
     }
+
+    internal void RunOnDestroy() => OnDestroy();
 
     /// <summary>Runs the routine's first step now; later steps resume as their waits run out.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
@@ -132,7 +144,9 @@ public abstract class Component
     }
 
     /// <summary>Called on the copy after its references were remapped, before Awake.</summary>
-    protected internal virtual void OnCloned(Component original)
+    protected virtual void OnCloned(Component original)
     {
     }
+
+    internal void RunOnCloned(Component original) => OnCloned(original);
 }

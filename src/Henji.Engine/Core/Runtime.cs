@@ -185,17 +185,17 @@ public sealed class Runtime : IDisposable
     {
         Clock.Advance(deltaTime);
         Input = input ?? new InputState();
+        RunStarts();
         LayoutIfDirty();
         pointer.Dispatch(Input);
 
-        RunStarts();
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
             if (c.Started && c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
             {
-                Safely(c, "Update", c.Update);
+                Safely(c, "Update", c.RunUpdate);
             }
         }
 
@@ -482,7 +482,7 @@ public sealed class Runtime : IDisposable
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Safely(c, "Awake", c.Awake);
+            Safely(c, "Awake", c.RunAwake);
             if (c.IsDestroyed || c.GameObject.DestroyPending)
             {
                 return;
@@ -503,7 +503,7 @@ public sealed class Runtime : IDisposable
         }
 
         c.EnabledCalled = true;
-        Safely(c, "OnEnable", c.OnEnable);
+        Safely(c, "OnEnable", c.RunOnEnable);
         if (!c.Started && !pendingStart.Contains(c))
         {
             pendingStart.Add(c);
@@ -518,7 +518,7 @@ public sealed class Runtime : IDisposable
         }
 
         c.EnabledCalled = false;
-        Safely(c, "OnDisable", c.OnDisable);
+        Safely(c, "OnDisable", c.RunOnDisable);
     }
 
     private void RunStarts()
@@ -543,7 +543,7 @@ public sealed class Runtime : IDisposable
             }
 
             c.Started = true;
-            Safely(c, "Start", c.Start);
+            Safely(c, "Start", c.RunStart);
         }
     }
 
@@ -609,7 +609,7 @@ public sealed class Runtime : IDisposable
                 Scheduler.Forget(c);
                 if (c.Awoken)
                 {
-                    Safely(c, "OnDestroy", c.OnDestroy);
+                    Safely(c, "OnDestroy", c.RunOnDestroy);
                 }
 
                 c.IsDestroyed = true;

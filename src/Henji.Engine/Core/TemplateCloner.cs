@@ -46,7 +46,7 @@ internal static class TemplateCloner
 
         foreach (var (original, copy) in comps)
         {
-            copy.OnCloned(original);
+            copy.RunOnCloned(original);
         }
 
         return root;

@@ -47,5 +47,5 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
         Changed();
     }
 
-    protected internal override void OnDisable() => IsPressed = false;
+    protected override void OnDisable() => IsPressed = false;
 }

@@ -107,5 +107,5 @@ public sealed class Label : Component, ILayoutElement
         LayoutChanged();
     }
 
-    protected internal override void Awake() => Runtime.NoteText(text);
+    protected override void Awake() => Runtime.NoteText(text);
 }

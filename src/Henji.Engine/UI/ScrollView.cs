@@ -80,7 +80,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IRayca
         Offset -= steps * WheelStep;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (dragging || Math.Abs(velocity) <= 1)
         {

@@ -1,0 +1,120 @@
+using Henji.Engine.Time;
+using Henji.Game.Story.Script;
+
+namespace Henji.Game.Story;
+
+/// <summary>
+/// The stage and chat tables, built once per process from the story files on first use and
+/// read-only afterwards. The three answers that tell the time are built from the local clock then.
+/// </summary>
+public static class GameData
+{
+    private static readonly object Gate = new();
+    private static Tables? tables;
+    private static string storyDirectory = Path.Combine(AppContext.BaseDirectory, "content", "story");
+    private static ILocalClock clock = new FixedLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local));
+
+    private sealed record Tables(Dictionary<string, Stage> Stages, Dictionary<string, Chat> Chats, int[] MinigameOrder, StoryScript Script);
+
+    public static Dictionary<string, Stage> stageData => Built.Stages;
+
+    public static Dictionary<string, Chat> chatData => Built.Chats;
+
+    /// <summary>Stage id → the minigame screen number played before it.</summary>
+    public static int[] MinigameOrder => Built.MinigameOrder;
+
+    /// <summary>The story as read, with the problems found while reading.</summary>
+    public static StoryScript Script => Built.Script;
+
+    public static bool IsBuilt => tables != null;
+
+    /// <summary>Where the tables come from. Takes effect only before they are first built.</summary>
+    public static void Configure(string directory, ILocalClock localClock)
+    {
+        lock (Gate)
+        {
+            storyDirectory = directory;
+            clock = localClock;
+        }
+    }
+
+    public static Stage? GetStage(string key) => stageData.GetValueOrDefault(key);
+
+    public static Chat? GetChat(string key) => chatData.GetValueOrDefault(key);
+
+    /// <summary>Forgets the tables so that the next use builds them again (tests only).</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            tables = null;
+        }
+    }
+
+    private static Tables Built
+    {
+        get
+        {
+            var t = tables;
+            if (t != null)
+            {
+                return t;
+            }
+
+            lock (Gate)
+            {
+                tables ??= Build(StoryLoader.LoadDirectory(storyDirectory), clock);
+                return tables;
+            }
+        }
+    }
+
+    private static Tables Build(StoryScript script, ILocalClock localClock)
+    {
+        var stages = new Dictionary<string, Stage>(StringComparer.Ordinal);
+        var chats = new Dictionary<string, Chat>(StringComparer.Ordinal);
+        var order = new List<int>();
+        foreach (var s in script.Stages)
+        {
+            if (s.Id < 0 || stages.ContainsKey(s.Key))
+            {
+                continue;
+            }
+
+            stages[s.Key] = new Stage(s.Title, s.PartnerFace, s.PartnerName, s.PlayerFace, "プレイヤー名");
+            while (order.Count < s.Id)
+            {
+                order.Add(0);
+            }
+
+            order.Add(s.Minigame);
+            foreach (var n in s.Nodes)
+            {
+                if (chats.ContainsKey(n.Key))
+                {
+                    continue;
+                }
+
+                chats[n.Key] = n.End is bool clear
+                    ? new Chat(Fill(n.Message, localClock), clear)
+                    : new Chat(Fill(n.Message, localClock), Fill(n.Answer0, localClock), Fill(n.Answer1, localClock), n.Next0, n.Next1);
+            }
+        }
+
+        return new Tables(stages, chats, [.. order], script);
+    }
+
+    /// <summary>Each number is a fresh reading of the clock, as the hour and the minute of a line may be.</summary>
+    internal static string Fill(string text, ILocalClock localClock)
+    {
+        if (!text.Contains('{', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        return text
+            .Replace("{year}", localClock.Now().Year.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{hour}", localClock.Now().Hour.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{minute}", localClock.Now().Minute.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+}

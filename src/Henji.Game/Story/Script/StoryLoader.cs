@@ -1,0 +1,80 @@
+namespace Henji.Game.Story.Script;
+
+/// <summary>Reads every stage file of a folder, in stage order.</summary>
+public static class StoryLoader
+{
+    public static StoryScript LoadDirectory(string directory)
+    {
+        var script = new StoryScript();
+        if (!Directory.Exists(directory))
+        {
+            script.Problems.Add(new(StoryCodes.UnreadableFile, directory, 0, "", "the story folder does not exist; the game's content folder is incomplete"));
+            return script;
+        }
+
+        foreach (var path in Directory.GetFiles(directory, "stage*.txt").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(path);
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                script.Problems.Add(new(StoryCodes.UnreadableFile, name, 0, "", $"cannot read the file: {e.Message}"));
+                continue;
+            }
+
+            script.Stages.Add(StoryParser.Parse(name, text, script.Problems));
+        }
+
+        Order(script);
+        return script;
+    }
+
+    public static StoryScript FromTexts(IEnumerable<(string File, string Text)> files)
+    {
+        var script = new StoryScript();
+        foreach (var (file, text) in files)
+        {
+            script.Stages.Add(StoryParser.Parse(file, text, script.Problems));
+        }
+
+        Order(script);
+        return script;
+    }
+
+    private static void Order(StoryScript script)
+    {
+        var sorted = script.Stages.OrderBy(s => s.Id).ToList();
+        script.Stages.Clear();
+        script.Stages.AddRange(sorted);
+        var seen = new Dictionary<int, StageScript>();
+        foreach (var stage in script.Stages)
+        {
+            if (stage.Id < 0)
+            {
+                continue;
+            }
+
+            if (seen.TryGetValue(stage.Id, out var first))
+            {
+                script.Problems.Add(new(StoryCodes.DuplicateStage, stage.File, stage.HeaderLine, "", $"stage {stage.Id} is also defined in {first.File}; give each stage one file"));
+            }
+            else
+            {
+                seen[stage.Id] = stage;
+            }
+        }
+
+        var count = seen.Count == 0 ? 0 : seen.Keys.Max() + 1;
+        for (var id = 0; id < count; id++)
+        {
+            if (!seen.ContainsKey(id))
+            {
+                script.Problems.Add(new(StoryCodes.MissingStage, $"stage{id:00}.txt", 0, "stage" + id, $"there is no file for stage {id}; stages must run from 0 without gaps"));
+            }
+        }
+    }
+}
