@@ -57,7 +57,7 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    internal bool DestroyPending { get; set; }
+    public bool DestroyPending { get; internal set; }
 
     /// <summary>An object made to be copied; it never runs its components itself.</summary>
     public bool IsTemplate { get; internal set; }

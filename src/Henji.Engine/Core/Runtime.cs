@@ -435,8 +435,12 @@ public sealed class Runtime : IDisposable
 
     internal void OnActiveChanged(GameObject obj, bool active)
     {
-        var list = new List<Component>();
-        Collect(obj, list, active);
+        var list = new List<Component>(obj.Components);
+        foreach (var child in obj.Children)
+        {
+            Collect(child, list);
+        }
+
         foreach (var c in list)
         {
             if (active)
@@ -451,9 +455,9 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private static void Collect(GameObject obj, List<Component> list, bool activating)
+    /// <summary>Only the part of the tree whose visibility really changed: hidden children stay as they are.</summary>
+    private static void Collect(GameObject obj, List<Component> list)
     {
-        // Only the part of the tree whose visibility really changed.
         if (!obj.ActiveSelf)
         {
             return;
@@ -462,7 +466,7 @@ public sealed class Runtime : IDisposable
         list.AddRange(obj.Components);
         foreach (var child in obj.Children)
         {
-            Collect(child, list, activating);
+            Collect(child, list);
         }
     }
 

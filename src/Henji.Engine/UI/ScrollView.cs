@@ -82,6 +82,11 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IRayca
 
     protected override void Update()
     {
+        if (offset > MaxOffset)
+        {
+            Offset = MaxOffset;
+        }
+
         if (dragging || Math.Abs(velocity) <= 1)
         {
             velocity = dragging ? velocity : 0;

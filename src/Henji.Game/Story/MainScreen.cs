@@ -1,0 +1,175 @@
+using System.Numerics;
+using Henji.Engine.Anim;
+using Henji.Engine.Core;
+using Henji.Engine.Screens;
+using Henji.Engine.UI;
+using Henji.Game.Ui;
+
+namespace Henji.Game.Story;
+
+/// <summary>Authors the chat screen "Main": header, chat list, answer buttons, title banner and the two panels.</summary>
+public static class MainScreen
+{
+    public const string Name = "Main";
+    public const int FaceCount = 80;
+    public const float HeaderHeight = 136;
+    public const float AnswerAreaHeight = 420;
+
+    /// <summary>The bottom strip kept free for the banner ad, so it never covers an answer.</summary>
+    public const float BannerSpace = 110;
+
+    public static ScreenDefinition Definition(string appVersion) => new(Name, rt => Build(rt, appVersion));
+
+    public static ChatManager Build(Runtime rt, string appVersion = "1.0.0")
+    {
+        var root = UiKit.Fill(rt, "Main", null);
+        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg");
+
+        var chatArea = UiKit.Fill(rt, "ChatArea", root, 0, HeaderHeight, 0, AnswerAreaHeight);
+        var view = ChatViewKit.Build(rt, chatArea);
+        var cameraHolder = view.LeftTemplate.Parent!;
+        var cameras = new[]
+        {
+            ChatViewKit.PictureTemplate(rt, cameraHolder, "CameraPlain", "camera/0"),
+            ChatViewKit.PictureTemplate(rt, cameraHolder, "CameraPretty", "camera/1"),
+        };
+
+        var (headerIcon, headerName) = BuildHeader(rt, root);
+        var answers = BuildAnswers(rt, root);
+        var (banner, bannerText) = BuildTitleBanner(rt, root);
+        var win = BuildWinPanel(rt, root);
+        var lose = BuildLosePanel(rt, root);
+
+        var faces = new List<string>(FaceCount);
+        for (var i = 0; i < FaceCount; i++)
+        {
+            faces.Add("face/" + i);
+        }
+
+        var controller = rt.CreateObject("ChatManager", root);
+        return controller.Add(new ChatManager
+        {
+            appVersion = appVersion,
+            losePanel = lose,
+            winPanel = win,
+            headerIconImg = headerIcon,
+            headerNameText = headerName,
+            stageTitleAnm = banner,
+            stageTitleText = bannerText,
+            chatBubbleContainer = view.Container,
+            leftChatTemplate = view.LeftTemplate,
+            rightChatTemplate = view.RightTemplate,
+            cinderellaCameraTemplates = cameras,
+            scrollView = view.ScrollView,
+            answerBtnList = answers,
+            faceIcons = faces,
+        });
+    }
+
+    private static (Image Icon, Label Name) BuildHeader(Runtime rt, GameObject root)
+    {
+        var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
+        UiKit.Paint(header, Palette.Header);
+        var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
+        var img = UiKit.Picture(icon, "face/0", circle: true);
+        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(540, 60));
+        var label = UiKit.Text(name, "", 38, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
+        return (img, label);
+    }
+
+    private static List<AnswerBtn> BuildAnswers(Runtime rt, GameObject root)
+    {
+        var area = UiKit.Box(rt, "AnswerArea", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, AnswerAreaHeight));
+        UiKit.Paint(area, Palette.AnswerArea, catchesPointer: true);
+        var list = new List<AnswerBtn>();
+        for (var i = 0; i < 2; i++)
+        {
+            var y = 30 + (i * 142);
+            var button = UiKit.Button(rt, "AnswerButton" + i, area, V(0.5f, 0), V(0.5f, 0), V(0, y), V(640, 122), "", Palette.AnswerButton, Palette.Text, 32, Palette.AnswerOutline);
+            var label = button.GameObject.Find("Label")!.Require<Label>();
+            label.GameObject.Rect.Stretch(96, 8, 28, 8);
+            var badge = UiKit.Box(rt, "KeyBadge", button.GameObject, V(0, 0.5f), V(0, 0.5f), V(26, 0), V(52, 52));
+            UiKit.Paint(badge, Palette.Secondary, 26);
+            UiKit.TextFill(rt, "Number", badge, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, Rgba.White, bold: true);
+            list.Add(button.GameObject.Add(new AnswerBtn { _btn = button, answerText = label, answerRichText = label }));
+            button.GameObject.SetActive(false);
+        }
+
+        return list;
+    }
+
+    private static (GameObject Banner, Label Text) BuildTitleBanner(Runtime rt, GameObject root)
+    {
+        var banner = UiKit.Box(rt, "StageTitle", root, V(0.5f, 0), V(0.5f, 0.5f), V(0, HeaderHeight + 120), V(620, 150));
+        UiKit.Paint(banner, Palette.Accent, 36);
+        banner.AddComponent<PopIn>();
+        var caption = UiKit.Box(rt, "Caption", banner, V(0.5f, 0), V(0.5f, 0), V(0, 16), V(560, 36));
+        UiKit.Text(caption, "お題", 26, Rgba.Hex(0xFFE7D6), TextAlign.Center, VerticalAlign.Middle);
+        var title = UiKit.Box(rt, "Title", banner, V(0.5f, 0), V(0.5f, 0), V(0, 54), V(580, 80));
+        var label = UiKit.Text(title, "", 46, Rgba.White, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        label.Wrap = false;
+        banner.SetActive(false);
+        return (banner, label);
+    }
+
+    private static WinPanel BuildWinPanel(Runtime rt, GameObject root)
+    {
+        var panel = UiKit.Backdrop(rt, "WinPanel", root);
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 820));
+        UiKit.Paint(card, Palette.Card, 44);
+        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 56), V(560, 80)), "ステージクリア！", 56, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), "うまく返信できました", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+
+        // 51 marks, 9 to a row, one per stage.
+        var grid = UiKit.Box(rt, "Marks", card, V(0.5f, 0), V(0.5f, 0), V(0, 210), V(560, 360));
+        var marks = new List<Image>();
+        for (var i = 0; i < 51; i++)
+        {
+            var col = i % 9;
+            var row = i / 9;
+            var mark = UiKit.Box(rt, "Mark" + i, grid, V(0, 0), V(0.5f, 0.5f), V(31 + (col * 62.25f), 30 + (row * 60)), V(50, 50));
+            marks.Add(UiKit.Picture(mark, "mark/locked"));
+        }
+
+        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
+        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -140), V(560, 220));
+        var next = UiKit.Button(rt, "ContinueButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), "次のステージへ", Palette.Accent, Rgba.White, 36);
+        var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "もう一度遊ぶ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
+        var win = panel.Add(new WinPanel
+        {
+            marks = marks,
+            clearSprite = "mark/clear",
+            crntSprite = "mark/current",
+            continueBtn = next,
+            retryBtn = retry,
+            BtnWrapPos = [group, alt],
+        });
+        panel.SetActive(false);
+        return win;
+    }
+
+    private static LosePanel BuildLosePanel(Runtime rt, GameObject root)
+    {
+        var panel = UiKit.Backdrop(rt, "LosePanel", root);
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 640));
+        UiKit.Paint(card, Palette.Card, 44);
+        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 80)), "ゲームオーバー", 56, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(560, 44)), "その返信はまずかったみたい…", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 330));
+        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -100), V(560, 330));
+        var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), "もう一度", Palette.Accent, Rgba.White, 36);
+        var skip = UiKit.Button(rt, "SkipButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "動画を見てスキップ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
+        var next = UiKit.Button(rt, "NextButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 238), V(520, 92), "次へ", Palette.Card, Palette.Muted, 30, Palette.Muted);
+        var lose = panel.Add(new LosePanel
+        {
+            skipBtn = skip,
+            retryBtn = retry,
+            nextBtn = next,
+            BtnWrapPos = [group, alt],
+        });
+        panel.SetActive(false);
+        return lose;
+    }
+
+    private static Vector2 V(float x, float y) => new(x, y);
+}

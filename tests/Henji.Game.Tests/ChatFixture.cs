@@ -1,0 +1,82 @@
+using Henji.Engine.Core;
+using Henji.Engine.Logging;
+using Henji.Engine.Screens;
+using Henji.Engine.Settings;
+using Henji.Engine.Time;
+using Henji.Game.Story;
+
+namespace Henji.Game.Tests;
+
+/// <summary>
+/// A headless run of the game: a runtime over an in-memory settings store, the shipped story and
+/// the chat screen, with a stepped clock. Tests press buttons by name and step time.
+/// </summary>
+public sealed class ChatFixture : IDisposable
+{
+    public static readonly DateTime BuiltAt = new(2025, 4, 1, 9, 5, 0, DateTimeKind.Local);
+
+    public ChatFixture(Action<SettingsStore>? seed = null, Action<Runtime>? register = null)
+    {
+        GameData.Reset();
+        GameData.Configure(Path.Combine(AppContext.BaseDirectory, "content", "story"), new FixedLocalClock(BuiltAt));
+        Backend = new MemorySettingsBackend();
+        Memory = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(Memory);
+        Settings = new SettingsStore(Backend, log);
+        seed?.Invoke(Settings);
+        Runtime = new Runtime(Settings, log);
+        Runtime.Screens.Add(MainScreen.Definition("1.0.0"));
+        register?.Invoke(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+
+    public SettingsStore Settings { get; }
+
+    public MemorySettingsBackend Backend { get; }
+
+    public MemoryLogSink Memory { get; }
+
+    public ChatManager Chat => ChatManager.Instance!;
+
+    public void Open(string screen = MainScreen.Name) => Runtime.OpenScreenNow(screen);
+
+    /// <summary>Steps the clock in frames of 1/100 s so that waits land on exact times.</summary>
+    public void Wait(float seconds) => Runtime.Advance(seconds, 0.01f);
+
+    public void Frame() => Runtime.Frame(0.01f);
+
+    public void Press(string name)
+    {
+        var button = Runtime.Find(name)?.GetComponent<Henji.Engine.UI.Button>()
+            ?? throw new InvalidOperationException($"no visible button '{name}'");
+        button.Click();
+    }
+
+    public bool IsShown(string name) => Runtime.Find(name) != null;
+
+    /// <summary>The bubbles on screen, as (side, text) with the camera photos as their row names.</summary>
+    public List<(string Side, string Text)> Bubbles()
+    {
+        var list = new List<(string, string)>();
+        foreach (var row in Chat.chatBubbleContainer!.Children)
+        {
+            if (row.IsDestroyed || row.DestroyPending)
+            {
+                continue;
+            }
+
+            var bubble = row.GetComponent<ChatBubble>();
+            list.Add(bubble == null ? (row.Name, "") : (row.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R", bubble.messageRichText!.Text));
+        }
+
+        return list;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        GameData.Reset();
+    }
+}
