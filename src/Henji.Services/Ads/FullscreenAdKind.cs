@@ -1,0 +1,7 @@
+namespace Henji.Services.Ads;
+
+public enum FullscreenAdKind
+{
+    Interstitial,
+    Rewarded,
+}

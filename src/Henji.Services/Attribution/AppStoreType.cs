@@ -1,0 +1,7 @@
+namespace Henji.Services.Attribution;
+
+public enum AppStoreType
+{
+    GooglePlay,
+    Other,
+}

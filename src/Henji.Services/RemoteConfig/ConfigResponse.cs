@@ -1,0 +1,3 @@
+namespace Henji.Services.RemoteConfig;
+
+public sealed record ConfigResponse(ConfigOrigin RequestOrigin);

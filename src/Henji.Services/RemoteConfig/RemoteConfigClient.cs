@@ -1,0 +1,183 @@
+using System.Text;
+using Henji.Engine.Logging;
+
+namespace Henji.Services.RemoteConfig;
+
+/// <summary>
+/// The desktop's remote configuration service. A fetch reads the document from the configured
+/// address in the background; its answer is remote when that worked (and is then kept in the cache
+/// folder), cached when it failed but an earlier answer is kept, and default otherwise. The answer
+/// reaches the game only through <see cref="Pump"/>, on the main thread.
+/// </summary>
+public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
+{
+    public const string CacheFileName = "remote-config.json";
+    public const int MaxDocumentBytes = 256 * 1024;
+
+    private readonly RemoteConfigAddress address;
+    private readonly string cachePath;
+    private readonly Log log;
+    private readonly HttpClient http;
+    private Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private Task<Outcome>? pending;
+
+    public RemoteConfigClient(RemoteConfigAddress address, string cacheDir, Log log, HttpMessageHandler? handler = null, TimeSpan? timeout = null)
+    {
+        this.address = address;
+        cachePath = Path.Combine(cacheDir, CacheFileName);
+        this.log = log;
+        http = handler == null ? new HttpClient() : new HttpClient(handler);
+        http.Timeout = timeout ?? TimeSpan.FromSeconds(10);
+    }
+
+    public event Action<ConfigResponse>? FetchCompleted;
+
+    /// <summary>The fetch under way, for a host or a test that must wait for it; null when none is.</summary>
+    public Task? PendingFetch => pending;
+
+    public void FetchConfigs<TUser, TApp>(TUser userAttributes, TApp appAttributes)
+        where TUser : notnull
+        where TApp : notnull
+    {
+        if (pending != null)
+        {
+            log.Debug("remote configuration: a fetch is already under way");
+            return;
+        }
+
+        pending = address.IsNone
+            ? Task.FromResult(new Outcome(ConfigOrigin.Default, [], "no remote configuration address is set"))
+            : Task.Run(FetchAsync);
+    }
+
+    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void Pump()
+    {
+        if (pending is not { IsCompleted: true } task)
+        {
+            return;
+        }
+
+        pending = null;
+        var outcome = task.IsCompletedSuccessfully
+            ? task.Result
+            : new Outcome(ConfigOrigin.Default, [], $"remote configuration failed: {task.Exception?.GetBaseException().Message}");
+        values = outcome.Values;
+        if (outcome.Note.Length > 0)
+        {
+            log.Write(outcome.Origin == ConfigOrigin.Remote ? LogLevel.Debug : LogLevel.Warn, outcome.Note);
+        }
+
+        FetchCompleted?.Invoke(new ConfigResponse(outcome.Origin));
+    }
+
+    public void Dispose() => http.Dispose();
+
+    private async Task<Outcome> FetchAsync()
+    {
+        string failure;
+        try
+        {
+            var text = await ReadDocumentAsync().ConfigureAwait(false);
+            var notes = new List<string>();
+            var fresh = RemoteConfigDocument.Parse(text, notes);
+            var note = notes.Count == 0 ? "" : $"remote configuration from {address}: {string.Join("; ", notes)}";
+            try
+            {
+                SaveCache(fresh);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                note = $"{note} (cache not written: {e.Message})".TrimStart();
+            }
+
+            return new Outcome(ConfigOrigin.Remote, fresh, note);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or TaskCanceledException or FormatException)
+        {
+            failure = e is TaskCanceledException ? "timed out" : e.Message;
+        }
+
+        var cached = LoadCache(out var cacheProblem);
+        return cached != null
+            ? new Outcome(ConfigOrigin.Cached, cached, $"remote configuration from {address} failed ({failure}); using the cached answer")
+            : new Outcome(ConfigOrigin.Default, [], $"remote configuration from {address} failed ({failure}); {cacheProblem}; using the defaults");
+    }
+
+    private async Task<string> ReadDocumentAsync()
+    {
+        if (address.FilePath is { } path)
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                throw new FileNotFoundException($"{path} does not exist");
+            }
+
+            if (info.Length > MaxDocumentBytes)
+            {
+                throw new FormatException($"the document is larger than {MaxDocumentBytes} bytes");
+            }
+
+            return await File.ReadAllTextAsync(path, Encoding.UTF8).ConfigureAwait(false);
+        }
+
+        using var response = await http.GetAsync(address.Url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
+        }
+
+        await using var stream = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+        var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk).ConfigureAwait(false)) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+            if (buffer.Length > MaxDocumentBytes)
+            {
+                throw new FormatException($"the document is larger than {MaxDocumentBytes} bytes");
+            }
+        }
+
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    private void SaveCache(Dictionary<string, string> fresh)
+    {
+        // Written whole or not at all: a kill half-way leaves the last good answer in place.
+        var dir = Path.GetDirectoryName(cachePath)!;
+        Directory.CreateDirectory(dir);
+        var temp = cachePath + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(RemoteConfigDocument.Write(fresh)));
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, cachePath, overwrite: true);
+    }
+
+    private Dictionary<string, string>? LoadCache(out string problem)
+    {
+        problem = "no cached answer";
+        if (!File.Exists(cachePath))
+        {
+            return null;
+        }
+
+        try
+        {
+            return RemoteConfigDocument.Parse(File.ReadAllText(cachePath, Encoding.UTF8), []);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            problem = $"the cached answer {cachePath} is unreadable ({e.Message})";
+            return null;
+        }
+    }
+
+    private sealed record Outcome(ConfigOrigin Origin, Dictionary<string, string> Values, string Note);
+}

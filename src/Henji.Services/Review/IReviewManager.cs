@@ -1,0 +1,8 @@
+namespace Henji.Services.Review;
+
+public interface IReviewManager
+{
+    ReviewRequestOperation RequestReviewFlow();
+
+    ReviewOperation LaunchReviewFlow(ReviewInfo info);
+}

@@ -1,0 +1,9 @@
+namespace Henji.Services.Review;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    StoreNotFound,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+}
