@@ -213,6 +213,26 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The host reports the game going to the background and coming back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        foreach (var c in components.ToArray())
+        {
+            if (c is IApplicationPauseHandler handler && !c.IsDestroyed && c.Awoken)
+            {
+                Safely(c, "OnApplicationPause", () => handler.OnApplicationPause(paused));
+            }
+        }
+    }
+
     public void KeepAwake() => keepAwakeFrame = Clock.FrameCount + 1;
 
     public void MarkLayoutDirty()

@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Henji.Desktop.Host;
+
+/// <summary>The options of the henji program.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        henji — a chat-story puzzle game
+
+        usage: henji [options]
+               henji story check | export --format json|dot | play STAGE
+
+        options:
+          --help                 show this help and exit
+          --data-dir DIR         keep settings, logs and caches in DIR instead of the player's folders
+          --screen NAME          open the screen NAME directly (for example Main or Minigame5)
+          --frames N             run N frames, then exit (with --screenshot: save the canvas first)
+          --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
+          --bench                measure one engine frame of a busy chat, headless, and exit
+          --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
+        """;
+
+    public bool Help { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? Screen { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public bool Bench { get; private set; }
+
+    public double? BenchWindow { get; private set; }
+
+    public string[] Story { get; private set; } = [];
+
+    public string? Error { get; private set; }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        if (args.Length > 0 && args[0] == "story")
+        {
+            c.Story = args[1..];
+            return c;
+        }
+
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Length)
+                {
+                    c.Error = $"{a} needs a value";
+                    return null;
+                }
+
+                return args[++i];
+            }
+
+            switch (a)
+            {
+                case "--help" or "-h":
+                    c.Help = true;
+                    break;
+                case "--data-dir":
+                    c.DataDir = Value();
+                    break;
+                case "--screen":
+                    c.Screen = Value();
+                    break;
+                case "--frames":
+                    {
+                        var v = Value();
+                        if (v != null && int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+                        {
+                            c.Frames = n;
+                        }
+                        else if (v != null)
+                        {
+                            c.Error = $"--frames takes a positive whole number, not '{v}'";
+                        }
+
+                        break;
+                    }
+
+                case "--screenshot":
+                    c.Screenshot = Value();
+                    break;
+                case "--bench":
+                    c.Bench = true;
+                    break;
+                case "--bench-window":
+                    {
+                        var v = Value();
+                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0)
+                        {
+                            c.BenchWindow = s;
+                        }
+                        else if (v != null)
+                        {
+                            c.Error = $"--bench-window takes a number of seconds, not '{v}'";
+                        }
+
+                        break;
+                    }
+
+                default:
+                    c.Error = $"unknown option '{a}'";
+                    break;
+            }
+
+            if (c.Error != null)
+            {
+                break;
+            }
+        }
+
+        if (c.Error == null && c.Screenshot != null && c.Frames == null)
+        {
+            c.Frames = 60;
+        }
+
+        return c;
+    }
+}

@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using System.Numerics;
+using Henji.Desktop.Art;
+using Henji.Desktop.Render;
+using Henji.Engine.Core;
+using Henji.Engine.Input;
+using Raylib_cs;
+
+namespace Henji.Desktop.Host;
+
+/// <summary>
+/// The native window: a resizable window at a size that fits the screen, the portrait canvas
+/// letterboxed inside it, F11 and Alt+Enter for full screen, and a loop that sleeps when nothing moves.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static readonly Color Letterbox = new(17, 21, 28, 255);
+    private readonly PictureCache pictures = new();
+    private FontAtlas? font;
+    private TreeRenderer? renderer;
+
+    public FontAtlas Font => font!;
+
+    public long FirstFrameMilliseconds { get; private set; } = -1;
+
+    public void Open(string? fontFile, IEnumerable<int> initialGlyphs)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(405, 720, "Henji");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToScreen();
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(60);
+        SetIcon();
+        font = new FontAtlas(fontFile, initialGlyphs);
+        renderer = new TreeRenderer(font, pictures);
+    }
+
+    /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
+    public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
+    {
+        var input = new InputBridge();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        long drawnVersion = -1;
+        var lastDraw = 0.0;
+        var wasMinimized = false;
+        var frame = 0;
+        var fixedStep = frames != null;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                drawnVersion = -1;
+            }
+
+            var minimized = Raylib.IsWindowMinimized();
+            if (minimized != wasMinimized)
+            {
+                runtime.SetPaused(minimized);
+                wasMinimized = minimized;
+                drawnVersion = -1;
+            }
+
+            var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Read(transform);
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = fixedStep ? 1f / 60 : (float)Math.Clamp(now - last, 0, 0.1);
+            last = now;
+            runtime.Frame(dt, input.State);
+            frame++;
+
+            var redraw = fixedStep || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || now - lastDraw > 1.0;
+            if (redraw)
+            {
+                drawnVersion = runtime.VisualVersion;
+                lastDraw = now;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Letterbox);
+                renderer!.Draw(runtime, transform);
+                DrawFontNotice(transform);
+                Raylib.EndDrawing();
+                if (FirstFrameMilliseconds < 0)
+                {
+                    FirstFrameMilliseconds = (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    onFirstFrame?.Invoke();
+                }
+            }
+            else
+            {
+                // Nothing on screen changed: wait a little instead of drawing the same picture again.
+                Thread.Sleep(runtime.IsIdle ? 30 : 8);
+                Raylib.PollInputEvents();
+            }
+
+            if (stopAfterSeconds is { } stopAt)
+            {
+                if (onIdleStart != null && now >= 1.0)
+                {
+                    onIdleStart();
+                    onIdleStart = null;
+                }
+
+                if (now >= stopAt)
+                {
+                    break;
+                }
+            }
+
+            if (frames != null && frame >= frames)
+            {
+                if (screenshot != null)
+                {
+                    SaveCanvas(runtime, screenshot);
+                }
+
+                break;
+            }
+        }
+    }
+
+    /// <summary>Draws the canvas at its own size into an image file.</summary>
+    public void SaveCanvas(Runtime runtime, string path)
+    {
+        var size = runtime.CanvasSize;
+        var target = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Letterbox);
+        renderer!.Draw(runtime, new CanvasTransform(Vector2.Zero, 1));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    private void DrawFontNotice(CanvasTransform transform)
+    {
+        if (font!.HasJapanese)
+        {
+            return;
+        }
+
+        var p = transform.ToScreen(new Vector2(20, 20));
+        Raylib.DrawRectangle((int)p.X, (int)p.Y, (int)(680 * transform.Scale), (int)(150 * transform.Scale), new Color(180, 30, 40, 230));
+        Raylib.DrawText("No Japanese font found.", (int)p.X + 12, (int)p.Y + 12, (int)(28 * transform.Scale), Color.White);
+        Raylib.DrawText("sudo apt-get install fonts-ipafont-gothic", (int)p.X + 12, (int)(p.Y + (60 * transform.Scale)), (int)(22 * transform.Scale), Color.White);
+        Raylib.DrawText("or set \"font\" in settings.json", (int)p.X + 12, (int)(p.Y + (100 * transform.Scale)), (int)(22 * transform.Scale), Color.White);
+    }
+
+    private static void FitToScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0)
+        {
+            return;
+        }
+
+        var h = (int)(mh * 0.88);
+        var w = h * 9 / 16;
+        if (w > mw * 0.9)
+        {
+            w = (int)(mw * 0.9);
+            h = w * 16 / 9;
+        }
+
+        Raylib.SetWindowSize(w, h);
+        var pos = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)pos.X + ((mw - w) / 2), (int)pos.Y + Math.Max(0, (mh - h) / 2));
+    }
+
+    private static unsafe void SetIcon()
+    {
+        var icon = PictureBook.Knows("icon/app") ? PictureBook.Draw("icon/app", 128) : null;
+        if (icon == null)
+        {
+            return;
+        }
+
+        fixed (byte* data = icon.Rgba)
+        {
+            var img = new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(img);
+        }
+    }
+
+    public void Dispose()
+    {
+        pictures.Dispose();
+        font?.Dispose();
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+using Henji.Engine.Core;
+
+namespace Henji.Desktop.Host;
+
+/// <summary>One session of the game in its window, from start-up to the window closing.</summary>
+public static class GameProcess
+{
+    public const string NoDisplayHelp =
+        "henji: no display to open the game window on (DISPLAY and WAYLAND_DISPLAY are unset).\n" +
+        "Start it from a desktop session, or without one under a virtual display:\n" +
+        "  xvfb-run -a -s \"-screen 0 1280x1024x24\" ./henji";
+
+    public static int Run(CommandLine options)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine(NoDisplayHelp);
+            return 3;
+        }
+
+        var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        folders.Create();
+        using var window = new DesktopWindow();
+        var fontFile = FontLocator.Find(ReadFontSetting(folders), m => Console.Error.WriteLine("henji: " + m));
+        if (fontFile == null)
+        {
+            Console.Error.WriteLine("henji: " + Render.FontLocator.InstallHelp);
+        }
+
+        window.Open(fontFile, Glyphs.Initial(GameSetup.ContentDirectory));
+        var (runtime, log) = GameSetup.Create(folders, window.Font, new SystemLocalClock(), Console.Out);
+        using (runtime)
+        {
+            if (fontFile == null)
+            {
+                log.Error(Render.FontLocator.InstallHelp);
+            }
+
+            runtime.TextObserver = window.Font.EnsureText;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => runtime.Settings.Flush();
+            var screen = options.Screen ?? GameSetup.FirstScreen(runtime);
+            if (runtime.Screens.Find(screen) == null)
+            {
+                Console.Error.WriteLine($"henji: there is no screen '{screen}'. Screens: {string.Join(", ", runtime.Screens.All.Select(s => s.Name))}");
+                return 2;
+            }
+
+            runtime.OpenScreenNow(screen);
+            if (options.BenchWindow is { } seconds)
+            {
+                return BenchWindow(window, runtime, seconds);
+            }
+
+            window.Run(runtime, options.Frames, options.Screenshot);
+            log.Info("the window closed; progress is saved");
+        }
+
+        return 0;
+    }
+
+    private static string? ReadFontSetting(DataFolders folders)
+    {
+        // The font is needed before the settings store exists: read just that one value.
+        try
+        {
+            if (!File.Exists(folders.SettingsFile))
+            {
+                return null;
+            }
+
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folders.SettingsFile));
+            return doc.RootElement.TryGetProperty("Strings", out var strings) && strings.TryGetProperty("font", out var font) ? font.GetString() : null;
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Start-up time, peak memory and the CPU the idle chat uses, for the performance notes.</summary>
+    private static int BenchWindow(DesktopWindow window, Runtime runtime, double seconds)
+    {
+        var process = Process.GetCurrentProcess();
+        var cpuAtStart = TimeSpan.Zero;
+        var idleFrom = 0.0;
+        var sw = Stopwatch.StartNew();
+        var frames = (int)(seconds * 60);
+        window.Run(runtime, null, null, () =>
+        {
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0} ms after the process started", window.FirstFrameMilliseconds));
+        }, stopAfterSeconds: seconds, onIdleStart: () =>
+        {
+            process.Refresh();
+            cpuAtStart = process.TotalProcessorTime;
+            idleFrom = sw.Elapsed.TotalSeconds;
+        });
+        process.Refresh();
+        var idleSeconds = sw.Elapsed.TotalSeconds - idleFrom;
+        var cpu = (process.TotalProcessorTime - cpuAtStart).TotalSeconds / Math.Max(idleSeconds, 0.001);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak memory {0:F1} MiB", process.PeakWorkingSet64 / 1048576.0));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "idle CPU {0:F3} CPU-seconds per second over {1:F1} s", cpu, idleSeconds));
+        _ = frames;
+        return 0;
+    }
+}

@@ -1,0 +1,45 @@
+using Henji.Engine.Core;
+using Henji.Engine.Logging;
+using Henji.Engine.Settings;
+using Henji.Engine.Text;
+using Henji.Engine.Time;
+using Henji.Game.Story;
+
+namespace Henji.Desktop.Host;
+
+/// <summary>Builds one run of the game: settings, log, story tables and the screen list.</summary>
+public static class GameSetup
+{
+    public const string AppVersion = "1.0.0";
+
+    public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static (Runtime Runtime, Log Log) Create(DataFolders folders, ITextMeasurer? measurer, ILocalClock clock, TextWriter? console)
+    {
+        folders.Create();
+        var log = new Log();
+        if (console != null)
+        {
+            log.AddSink(new TextLogSink(console, LogLevel.Info));
+        }
+
+        var logFile = new StreamWriter(new FileStream(folders.LogFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
+        log.AddSink(new TextLogSink(logFile));
+
+        var settings = new SettingsStore(new JsonSettingsFile(folders.SettingsFile, log), log);
+        GameData.Configure(Path.Combine(ContentDirectory, "story"), clock);
+        var runtime = new Runtime(settings, log, measurer);
+        runtime.Services.Set(clock);
+        foreach (var problem in GameData.Script.Problems)
+        {
+            log.Warn($"story: {problem}");
+        }
+
+        ScreenTable.Register(runtime, folders, AppVersion);
+        return (runtime, log);
+    }
+
+    /// <summary>The screen the game opens first: the boot screen when there is one, else the chat.</summary>
+    public static string FirstScreen(Runtime runtime) =>
+        runtime.Screens.Find("Boot") != null ? "Boot" : MainScreen.Name;
+}

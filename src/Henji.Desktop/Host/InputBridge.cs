@@ -1,0 +1,76 @@
+using System.Numerics;
+using Henji.Desktop.Render;
+using Henji.Engine.Input;
+using Raylib_cs;
+
+namespace Henji.Desktop.Host;
+
+/// <summary>Turns the window's mouse and keyboard into the game's plain input data: the mouse acts as the finger.</summary>
+public sealed class InputBridge
+{
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    [
+        (KeyboardKey.Zero, Key.Digit0), (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2),
+        (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
+        (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Eight, Key.Digit8),
+        (KeyboardKey.Nine, Key.Digit9),
+        (KeyboardKey.Kp0, Key.Digit0), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2),
+        (KeyboardKey.Kp3, Key.Digit3), (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5),
+        (KeyboardKey.Kp6, Key.Digit6), (KeyboardKey.Kp7, Key.Digit7), (KeyboardKey.Kp8, Key.Digit8),
+        (KeyboardKey.Kp9, Key.Digit9),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.V, Key.V), (KeyboardKey.C, Key.C), (KeyboardKey.A, Key.A), (KeyboardKey.F11, Key.F11),
+    ];
+
+    private readonly System.Text.StringBuilder typed = new();
+
+    public InputState State { get; } = new();
+
+    /// <summary>Whether anything happened this frame (the host redraws then).</summary>
+    public bool Active { get; private set; }
+
+    public void Read(CanvasTransform transform)
+    {
+        State.NextFrame();
+        var mouse = Raylib.GetMousePosition();
+        var canvas = transform.ToCanvas(mouse);
+        var moved = canvas != State.Pointer;
+        State.Pointer = canvas;
+        State.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        State.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        State.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        State.Wheel = Raylib.GetMouseWheelMove();
+        State.Ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        State.Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        State.Alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+        foreach (var (rk, gk) in Keys)
+        {
+            if (Raylib.IsKeyPressed(rk) || (IsRepeating(gk) && Raylib.IsKeyPressedRepeat(rk)))
+            {
+                State.Press(gk);
+            }
+        }
+
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            typed.Append(char.ConvertFromUtf32(c));
+        }
+
+        State.TypedText = typed.ToString();
+        if (State.Ctrl && State.WasPressed(Key.V))
+        {
+            State.Pasted = Raylib.GetClipboardText_() ?? "";
+        }
+
+        Active = State.PointerPressed || State.PointerReleased || State.Wheel != 0 || State.KeysPressed.Count > 0 ||
+            State.TypedText.Length > 0 || (moved && State.PointerHeld);
+    }
+
+    private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using System.Text;
+using Henji.Engine.Text;
+using Raylib_cs;
+
+namespace Henji.Desktop.Render;
+
+/// <summary>
+/// The Japanese font, rasterised in chunks: the first chunk holds the characters the content uses;
+/// any character a label shows later is added at once in a small new chunk, so no character ever
+/// shows as "?" and nothing already loaded is rasterised again.
+/// </summary>
+public sealed class FontAtlas : ITextMeasurer, IDisposable
+{
+    public const int BaseSize = 64;
+    private readonly byte[]? fontData;
+    private readonly string fileType;
+    private readonly List<Font> chunks = [];
+    private readonly Dictionary<int, int> chunkOf = [];
+    private readonly HashSet<int> missing = [];
+    private readonly StringBuilder scratch = new();
+
+    public FontAtlas(string? fontFile, IEnumerable<int> initial)
+    {
+        if (fontFile != null)
+        {
+            fontData = File.ReadAllBytes(fontFile);
+            fileType = Path.GetExtension(fontFile).ToLowerInvariant() is ".otf" ? ".otf" : ".ttf";
+        }
+        else
+        {
+            fileType = ".ttf";
+        }
+
+        AddChunk(initial.Where(c => c >= 32).Distinct().ToArray());
+    }
+
+    public bool HasJapanese => fontData != null;
+
+    public int ChunkCount => chunks.Count;
+
+    public float LineHeight(float fontSize) => fontSize * 1.32f;
+
+    public float Advance(int codepoint, float fontSize)
+    {
+        if (!chunkOf.TryGetValue(codepoint, out var chunk))
+        {
+            Ensure(codepoint);
+            if (!chunkOf.TryGetValue(codepoint, out chunk))
+            {
+                return fontSize * 0.5f;
+            }
+        }
+
+        var font = chunks[chunk];
+        var glyph = Raylib.GetGlyphInfo(font, codepoint);
+        var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Raylib.GetGlyphAtlasRec(font, codepoint).Width;
+        return advance * fontSize / font.BaseSize;
+    }
+
+    /// <summary>Adds every character of the text that no chunk holds yet.</summary>
+    public void EnsureText(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && !chunkOf.ContainsKey(rune.Value))
+            {
+                missing.Add(rune.Value);
+            }
+        }
+
+        FlushMissing();
+    }
+
+    private void Ensure(int codepoint)
+    {
+        if (codepoint < 32)
+        {
+            return;
+        }
+
+        missing.Add(codepoint);
+        FlushMissing();
+    }
+
+    private void FlushMissing()
+    {
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        var list = missing.ToArray();
+        missing.Clear();
+        AddChunk(list);
+    }
+
+    private void AddChunk(int[] codepoints)
+    {
+        if (codepoints.Length == 0)
+        {
+            return;
+        }
+
+        Font font;
+        if (fontData != null)
+        {
+            font = Raylib.LoadFontFromMemory(fileType, fontData, BaseSize, codepoints, codepoints.Length);
+        }
+        else
+        {
+            font = Raylib.GetFontDefault();
+        }
+
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        var index = chunks.Count;
+        chunks.Add(font);
+        foreach (var c in codepoints)
+        {
+            chunkOf.TryAdd(c, index);
+        }
+    }
+
+    /// <summary>Draws a run of text whose top-left is at <paramref name="position"/>, in window pixels.</summary>
+    public void Draw(string text, Vector2 position, float pixelSize, Color color, bool bold)
+    {
+        var x = position.X;
+        var start = 0;
+        var currentChunk = -1;
+        scratch.Clear();
+        var i = 0;
+        while (i < text.Length)
+        {
+            var rune = Rune.GetRuneAt(text, i);
+            var chunk = chunkOf.GetValueOrDefault(rune.Value, 0);
+            if (chunk != currentChunk && scratch.Length > 0)
+            {
+                x = DrawPiece(currentChunk, x, position.Y, pixelSize, color, bold);
+            }
+
+            currentChunk = chunk;
+            scratch.Append(text, i, rune.Utf16SequenceLength);
+            i += rune.Utf16SequenceLength;
+        }
+
+        if (scratch.Length > 0)
+        {
+            DrawPiece(currentChunk, x, position.Y, pixelSize, color, bold);
+        }
+
+        _ = start;
+    }
+
+    private float DrawPiece(int chunk, float x, float y, float pixelSize, Color color, bool bold)
+    {
+        var piece = scratch.ToString();
+        scratch.Clear();
+        var font = chunks[Math.Max(0, chunk)];
+        var pos = new Vector2(x, y);
+        Raylib.DrawTextEx(font, piece, pos, pixelSize, 0, color);
+        if (bold)
+        {
+            Raylib.DrawTextEx(font, piece, pos + new Vector2(Math.Max(0.6f, pixelSize / 40), 0), pixelSize, 0, color);
+        }
+
+        var width = 0f;
+        foreach (var r in piece.EnumerateRunes())
+        {
+            width += Advance(r.Value, pixelSize);
+        }
+
+        return x + width;
+    }
+
+    public void Dispose()
+    {
+        if (fontData == null)
+        {
+            return;
+        }
+
+        foreach (var f in chunks)
+        {
+            Raylib.UnloadFont(f);
+        }
+
+        chunks.Clear();
+    }
+}

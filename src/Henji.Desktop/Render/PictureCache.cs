@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using Henji.Desktop.Art;
+using Raylib_cs;
+
+namespace Henji.Desktop.Render;
+
+/// <summary>Turns the picture book's drawings into textures, once each, the first time one is shown.</summary>
+public sealed class PictureCache : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+
+    public int Count => textures.Count;
+
+    public Texture2D? Get(string name)
+    {
+        if (textures.TryGetValue(name, out var cached))
+        {
+            return cached;
+        }
+
+        var image = PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
+        Texture2D? texture = image == null ? null : Upload(image, name.EndsWith("-bg", StringComparison.Ordinal));
+        textures[name] = texture;
+        return texture;
+    }
+
+    /// <summary>Pixels to draw a picture at: enough for its largest on-screen size at full-screen scale.</summary>
+    public static int SizeFor(string name) => name switch
+    {
+        _ when name.StartsWith("face/", StringComparison.Ordinal) => 192,
+        _ when name.StartsWith("camera/", StringComparison.Ordinal) => 512,
+        _ when name.StartsWith("wallpaper/", StringComparison.Ordinal) => 1024,
+        _ when name.StartsWith("sticker/", StringComparison.Ordinal) => 96,
+        _ when name.StartsWith("mark/", StringComparison.Ordinal) => 96,
+        _ when name.EndsWith("-bg", StringComparison.Ordinal) => 256,
+        _ => 128,
+    };
+
+    public static unsafe Texture2D Upload(PixelImage image, bool repeat)
+    {
+        var handle = GCHandle.Alloc(image.Rgba, GCHandleType.Pinned);
+        try
+        {
+            var img = new Image
+            {
+                Data = (void*)handle.AddrOfPinnedObject(),
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(img);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            return texture;
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values)
+        {
+            if (t is { } tex)
+            {
+                Raylib.UnloadTexture(tex);
+            }
+        }
+
+        textures.Clear();
+    }
+}

@@ -1,0 +1,106 @@
+using Henji.Engine.Core;
+using Henji.Engine.Screens;
+
+namespace Henji.Engine.Tests;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void LifecycleRunsInOrderAndStartWaitsForTheFirstFrame()
+    {
+        using var rt = new Runtime();
+        var p = rt.CreateObject("p").AddComponent<Probe>();
+        Assert.Equal(["awake", "enable"], p.Events);
+        rt.Frame(0.01f);
+        p.GameObject.SetActive(false);
+        p.GameObject.Destroy();
+        rt.Frame(0.01f);
+        Assert.Equal(["awake", "enable", "start", "disable", "destroy"], p.Events);
+    }
+
+    [Fact]
+    public void AHiddenObjectAwakesWhenFirstShown()
+    {
+        using var rt = new Runtime();
+        var o = rt.CreateObject("o");
+        o.SetActive(false);
+        var p = o.AddComponent<Probe>();
+        Assert.Empty(p.Events);
+        o.SetActive(true);
+        Assert.Equal(["awake", "enable"], p.Events);
+    }
+
+    [Fact]
+    public void ACopyKeepsFieldValuesAndPointsIntoItself()
+    {
+        using var rt = new Runtime();
+        var template = rt.MakeTemplate(rt.CreateObject("T"));
+        var child = rt.CreateObject("Child", template);
+        var probe = template.AddComponent<Probe>();
+        probe.Value = 7;
+        probe.Label = "kept";
+        probe.Link = child;
+        var outside = rt.CreateObject("Outside");
+        child.AddComponent<Probe>().Link = outside;
+
+        var copy = rt.Instantiate(template);
+        var cp = copy.Require<Probe>();
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(7, cp.Value);
+        Assert.Equal("kept", cp.Label);
+        Assert.Same(copy.Find("Child"), cp.Link);
+        Assert.Same(outside, copy.Find("Child")!.Require<Probe>().Link);
+        Assert.Equal(["awake", "enable"], cp.Events);
+        Assert.Empty(probe.Events);
+    }
+
+    [Fact]
+    public void OpeningAScreenDestroysTheOldOneButKeepsPersistentObjects()
+    {
+        using var rt = new Runtime();
+        Probe? first = null;
+        rt.Screens.Add(new ScreenDefinition("A", r => first = r.CreateObject("a").AddComponent<Probe>()));
+        rt.Screens.Add(new ScreenDefinition("B", r => r.CreateObject("b")));
+        rt.OpenScreenNow("A");
+        var keeper = rt.CreateObject("keeper");
+        keeper.Persistent = true;
+
+        rt.LoadScreen(1);
+        Assert.Equal("A", rt.ActiveScreenName);
+        rt.Frame(0.01f);
+        Assert.Equal("B", rt.ActiveScreenName);
+        Assert.Equal(1, rt.ActiveScreenIndex);
+        Assert.Equal("destroy", first!.Events[^1]);
+        Assert.NotNull(rt.Find("keeper"));
+        Assert.NotNull(rt.Find("b"));
+        Assert.Null(rt.Find("a"));
+
+        rt.LoadScreen("Nowhere");
+        rt.Frame(0.01f);
+        Assert.Equal("B", rt.ActiveScreenName);
+    }
+
+    private sealed class Solo : Component
+    {
+        public static Solo? instance;
+
+        protected override void Awake() => Singleton.Claim(ref instance, this);
+    }
+
+    [Fact]
+    public void TheSingletonRuleKeepsTheFirstAndForgetsTheDead()
+    {
+        using var rt = new Runtime();
+        rt.Screens.Add(new ScreenDefinition("S", r => r.CreateObject("solo").AddComponent<Solo>()));
+        rt.OpenScreenNow("S");
+        var first = Solo.instance;
+        var second = rt.CreateObject("solo2").AddComponent<Solo>();
+        rt.Frame(0.01f);
+        Assert.Same(first, Solo.instance);
+        Assert.True(second.GameObject.IsDestroyed);
+
+        rt.OpenScreenNow("S");
+        Assert.NotSame(first, Solo.instance);
+        Assert.True(Solo.instance!.IsAlive);
+    }
+}
