@@ -25,7 +25,7 @@ public sealed class DesktopWindow : IDisposable
 
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);

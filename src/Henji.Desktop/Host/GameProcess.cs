@@ -23,7 +23,7 @@ public static class GameProcess
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         folders.Create();
         using var window = new DesktopWindow();
-        var fontFile = FontLocator.Find(ReadFontSetting(folders), m => Console.Error.WriteLine("henji: " + m));
+        var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), m => Console.Error.WriteLine("henji: " + m));
         if (fontFile == null)
         {
             Console.Error.WriteLine("henji: " + Render.FontLocator.InstallHelp);

@@ -100,7 +100,7 @@ public static class MainScreen
 
     private static (GameObject Banner, Label Text) BuildTitleBanner(Runtime rt, GameObject root)
     {
-        var banner = UiKit.Box(rt, "StageTitle", root, V(0.5f, 0), V(0.5f, 0.5f), V(0, HeaderHeight + 120), V(620, 150));
+        var banner = UiKit.Box(rt, "StageTitle", root, V(0.5f, 0), V(0.5f, 0.5f), V(0, HeaderHeight + 430), V(620, 150));
         UiKit.Paint(banner, Palette.Accent, 36);
         banner.AddComponent<PopIn>();
         var caption = UiKit.Box(rt, "Caption", banner, V(0.5f, 0), V(0.5f, 0), V(0, 16), V(560, 36));
