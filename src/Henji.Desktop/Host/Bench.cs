@@ -27,7 +27,9 @@ public static class Bench
         }
 
         runtime.Advance(5f, 1f / 60);
+        var passes = runtime.LayoutPasses;
         var idle = Measure(runtime, 2000, markDirty: false);
+        output.WriteLine($"layout passes while idle: {runtime.LayoutPasses - passes}, visual version {runtime.VisualVersion}");
         var busy = Measure(runtime, 300, markDirty: true);
         output.WriteLine($"engine frame, chat idle with 200 bubbles:      {idle.Ms:F4} ms, {idle.Bytes:F1} bytes allocated per frame");
         output.WriteLine($"engine frame, layout of 200 bubbles each frame: {busy.Ms:F4} ms, {busy.Bytes:F1} bytes allocated per frame");

@@ -16,7 +16,9 @@ namespace Henji.Engine.Core;
 public sealed class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
+    private static readonly Dictionary<Type, bool> UpdateOverrides = [];
     private readonly List<Component> components = [];
+    private readonly List<Component> updatables = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly PointerDispatcher pointer;
@@ -189,13 +191,20 @@ public sealed class Runtime : IDisposable
         LayoutIfDirty();
         pointer.Dispatch(Input);
 
-        var count = components.Count;
+        var count = updatables.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updatables[i];
             if (c.Started && c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
             {
-                Safely(c, "Update", c.RunUpdate);
+                try
+                {
+                    c.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"{c.GetType().Name}.Update on '{c.GameObject.Name}' failed: {e}");
+                }
             }
         }
 
@@ -281,6 +290,9 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>How many full layout passes have run (a quiet screen runs none).</summary>
+    public long LayoutPasses { get; private set; }
+
     public RectF CanvasRect => new(0, 0, CanvasSize.X, CanvasSize.Y);
 
     public void LayoutIfDirty()
@@ -291,6 +303,7 @@ public sealed class Runtime : IDisposable
         }
 
         layoutDirty = false;
+        LayoutPasses++;
         inLayout = true;
         try
         {
@@ -314,9 +327,10 @@ public sealed class Runtime : IDisposable
         }
 
         obj.Rect.Resolve(parentRect);
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is LayoutGroup group && c.Enabled && !c.IsDestroyed)
+            if (components[i] is LayoutGroup group && group.Enabled && !group.IsDestroyed)
             {
                 group.Arrange(obj);
             }
@@ -494,6 +508,26 @@ public sealed class Runtime : IDisposable
     {
         c.CreationOrder = creationCounter++;
         components.Add(c);
+        if (OverridesUpdate(c.GetType()))
+        {
+            updatables.Add(c);
+        }
+    }
+
+    /// <summary>Only components with a per-frame step are visited every frame.</summary>
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (UpdateOverrides)
+        {
+            if (!UpdateOverrides.TryGetValue(type, out var overrides))
+            {
+                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+                overrides = method != null && method.DeclaringType != typeof(Component);
+                UpdateOverrides[type] = overrides;
+            }
+
+            return overrides;
+        }
     }
 
     private void Wake(Component c)
@@ -644,6 +678,7 @@ public sealed class Runtime : IDisposable
 
         obj.DetachForDestroy();
         components.RemoveAll(static c => c.IsDestroyed);
+        updatables.RemoveAll(static c => c.IsDestroyed);
         pendingStart.RemoveAll(static c => c.IsDestroyed);
         MarkLayoutDirty();
     }

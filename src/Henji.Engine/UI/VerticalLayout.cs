@@ -28,8 +28,10 @@ public sealed class VerticalLayout : LayoutGroup
         var innerWidth = rect.Width - Padding.Left - Padding.Right;
         var y = (float)Padding.Top;
         var any = false;
-        foreach (var child in self.Children)
+        var children = self.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed)
             {
                 continue;
