@@ -1,0 +1,49 @@
+using Henji.Desktop.Host;
+using Henji.Desktop.Tests.Window;
+
+namespace Henji.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--screen", "Main", "--frames", "10" }, "Main", 10, null)]
+    [InlineData(new[] { "--screenshot", "a.png" }, null, 60, "a.png")]
+    public void OptionsAreRead(string[] args, string? screen, int? frames, string? shot)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Null(c.Error);
+        Assert.Equal(screen, c.Screen);
+        Assert.Equal(frames, c.Frames);
+        Assert.Equal(shot, c.Screenshot);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--screen")]
+    public void BadOptionsAreErrors(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
+
+    [Fact]
+    public void TheProgramExplainsBadOptionsAndAMissingDisplay()
+    {
+        using var game = new GameProcessRunner();
+        var bad = game.Run(TimeSpan.FromSeconds(30), null, "--bogus");
+        Assert.Equal(2, bad.Exit);
+        Assert.Contains("usage:", bad.Error, StringComparison.Ordinal);
+
+        var noDisplay = game.Run(TimeSpan.FromSeconds(30), new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--data-dir", game.DataDir);
+        Assert.NotEqual(0, noDisplay.Exit);
+        Assert.Contains("xvfb-run", noDisplay.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void DataFoldersFollowXdgOrTheDataDir()
+    {
+        var env = new Dictionary<string, string> { ["HOME"] = "/home/p", ["XDG_CONFIG_HOME"] = "/cfg" };
+        var f = DataFolders.Resolve(null, k => env.GetValueOrDefault(k));
+        Assert.Equal("/cfg/henji", f.Config);
+        Assert.Equal("/home/p/.local/state/henji", f.State);
+        Assert.Equal("/home/p/.cache/henji", f.Cache);
+        Assert.Equal("/tmp/d/config", DataFolders.Resolve("/tmp/d", _ => null).Config);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Henji.Desktop.Tests.Window;
+
+/// <summary>The real henji program in a real window (under Xvfb in the test run).</summary>
+public sealed class ChatWindowTests
+{
+    [Fact]
+    public void TheChatScreenShowsItsHeaderBubbleAndAnswers()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        var shot = Path.Combine(game.DataDir, "chat.png");
+        var (exit, _, error) = game.Run(TimeSpan.FromSeconds(60), null, "--data-dir", game.DataDir, "--screen", "Main", "--frames", "60", "--screenshot", shot);
+        Assert.True(exit == 0, error);
+        var s = Screenshot.Load(shot);
+        Assert.Equal((720, 1280), (s.Width, s.Height));
+        Assert.True(s.ColourCount(0, 0, 720, 1280) > 20, "the picture is not blank or of one colour");
+        Assert.True(s.Share(0, 0, 720, 120, (0x24, 0x32, 0x4A)) > 0.5, "the dark header is at the top");
+        Assert.True(s.Share(40, 880, 680, 1150, (255, 255, 255)) > 0.3, "the two white answer buttons are at the bottom");
+        Assert.True(s.ColourCount(140, 960, 660, 1000) > 3, "the first answer has text on it");
+        Assert.True(File.Exists(Path.Combine(game.DataDir, "config", "settings.json")), "progress is saved in the config folder");
+    }
+}
