@@ -4,7 +4,6 @@ using Henji.Services.Ads;
 using Henji.Services.Attribution;
 using Henji.Services.Config;
 using Henji.Services.Device;
-using Henji.Services.Lifecycle;
 using Henji.Services.RemoteConfig;
 using Henji.Services.Review;
 
@@ -28,7 +27,6 @@ public static class DesktopServices
             new LocalAttribution(log),
             new RemoteConfigClient(config.RemoteConfig, cacheDir, log),
             new LocalReviewService(clock, log, config.ReviewResult),
-            device,
-            new AppLifecycle());
+            device);
     }
 }

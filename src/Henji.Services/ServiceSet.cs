@@ -2,7 +2,6 @@ using Henji.Services.Ads;
 using Henji.Services.Attribution;
 using Henji.Services.Config;
 using Henji.Services.Device;
-using Henji.Services.Lifecycle;
 using Henji.Services.RemoteConfig;
 using Henji.Services.Review;
 
@@ -15,5 +14,4 @@ public sealed record ServiceSet(
     IAttribution Attribution,
     IRemoteConfigService RemoteConfig,
     IReviewService Review,
-    IDeviceInfo Device,
-    AppLifecycle Lifecycle);
+    IDeviceInfo Device);

@@ -6,6 +6,7 @@ using Henji.Engine.Input;
 using Henji.Engine.Time;
 using Henji.Engine.UI;
 using Henji.Game.Ads;
+using Henji.Game.Boot;
 
 namespace Henji.Game.Story;
 
@@ -379,6 +380,12 @@ public sealed class ChatManager : Component
         winPanel?.Hide();
         losePanel?.Hide();
     }
+
+    /// <summary>
+    /// The store review request, asked for by the ad facade. Its sequence runs on the persistent
+    /// review requester, so a request made on a minigame screen, with this screen closed, still ends.
+    /// </summary>
+    public void RequestReview() => ReviewRequester.instance?.Begin();
 
     public void ShowNoZaikoPanel()
     {

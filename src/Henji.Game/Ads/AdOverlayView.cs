@@ -1,0 +1,104 @@
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+using Henji.Game.Ui;
+using Henji.Services.Ads;
+using static Henji.Game.Ui.UiKit;
+
+namespace Henji.Game.Ads;
+
+/// <summary>
+/// Draws what the local ad network has on screen, as plain objects above the game: the banner
+/// strip, the two medium rectangles, and the full-screen placeholder with its close button and,
+/// for a rewarded video, the countdown. The host draws them like any other object.
+/// </summary>
+public sealed class AdOverlayView : Component
+{
+    public GameObject? banner;
+    public GameObject? mrecCenter;
+    public GameObject? mrecBottom;
+    public GameObject? fullscreen;
+    public Label? fullscreenNote;
+    public Label? countdown;
+    public Button? closeBtn;
+
+    private SimulatedAdNetwork? network;
+
+    /// <summary>Builds the views under <paramref name="parent"/> (the facade's object).</summary>
+    public static AdOverlayView Build(Runtime rt, GameObject parent, SimulatedAdNetwork network)
+    {
+        var root = Fill(rt, "AdViews", parent);
+        var view = root.AddComponent<AdOverlayView>();
+        view.network = network;
+
+        view.banner = Box(rt, "Banner", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, 110));
+        Paint(view.banner, AdPlaceholderStyle.Strip, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
+        AddBadge(rt, view.banner, V(0, 0.5f), V(0, 0.5f), V(24, 0));
+        var bannerText = Box(rt, "Text", view.banner, V(0, 0.5f), V(0, 0.5f), V(130, 0), V(560, 80));
+        Text(bannerText, "Henji で遊んでくれてありがとう！", 30, AdPlaceholderStyle.Text, TextAlign.Left, VerticalAlign.Middle);
+
+        view.mrecCenter = Rectangle(rt, "MRecCenter", root, V(0.5f, 0.5f), V(0.5f, 0.5f));
+        view.mrecBottom = Rectangle(rt, "MRecBottom", root, V(0.5f, 1), V(0.5f, 1));
+
+        view.fullscreen = Fill(rt, "FullscreenAd", root);
+        Paint(view.fullscreen, AdPlaceholderStyle.Fullscreen, catchesPointer: true);
+        var mark = Box(rt, "Mark", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -80), V(600, 200));
+        Text(mark, AdPlaceholderStyle.AdMark, 120, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        var note = Box(rt, "Note", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 80), V(640, 80));
+        view.fullscreenNote = Text(note, "", 30, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle);
+        var count = Box(rt, "Countdown", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 180), V(640, 90));
+        view.countdown = Text(count, "", 44, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        view.closeBtn = Button(rt, "CloseBtn", view.fullscreen, V(1, 0), V(1, 0), V(-28, 40), V(200, 76), "閉じる", AdPlaceholderStyle.Strip, AdPlaceholderStyle.BadgeText, 30);
+        view.closeBtn.AddListener(network.CloseFullscreen);
+
+        view.Sync();
+        return view;
+    }
+
+    protected override void Update() => Sync();
+
+    private void Sync()
+    {
+        if (network == null)
+        {
+            return;
+        }
+
+        banner?.SetActive(network.IsViewShown(banner: true, AdViewPosition.BottomCenter));
+        mrecCenter?.SetActive(network.IsViewShown(banner: false, AdViewPosition.Centered));
+        mrecBottom?.SetActive(network.IsViewShown(banner: false, AdViewPosition.BottomCenter));
+        var showing = network.Showing;
+        fullscreen?.SetActive(showing != null);
+        if (showing == null)
+        {
+            return;
+        }
+
+        var rewarded = showing == FullscreenAdKind.Rewarded;
+        if (fullscreenNote != null)
+        {
+            fullscreenNote.Text = rewarded ? "最後まで見ると報酬がもらえます" : "閉じるとゲームに戻ります";
+        }
+
+        if (countdown != null)
+        {
+            countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
+        }
+    }
+
+    private static GameObject Rectangle(Runtime rt, string name, GameObject parent, System.Numerics.Vector2 anchor, System.Numerics.Vector2 pivot)
+    {
+        var o = Box(rt, name, parent, anchor, pivot, V(0, 0), V(600, 500));
+        Paint(o, AdPlaceholderStyle.Strip, 12, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
+        AddBadge(rt, o, V(0, 0), V(0, 0), V(20, 20));
+        var text = Box(rt, "Text", o, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(520, 120));
+        Text(text, "Henji\nきょうも返事を待っています", 34, AdPlaceholderStyle.Text, TextAlign.Center, VerticalAlign.Middle);
+        return o;
+    }
+
+    private static void AddBadge(Runtime rt, GameObject parent, System.Numerics.Vector2 anchor, System.Numerics.Vector2 pivot, System.Numerics.Vector2 offset)
+    {
+        var badge = Box(rt, "AdBadge", parent, anchor, pivot, offset, V(90, 48));
+        Paint(badge, AdPlaceholderStyle.Badge, 10);
+        TextFill(rt, "Label", badge, AdPlaceholderStyle.AdMark, 26, AdPlaceholderStyle.BadgeText, bold: true);
+    }
+}

@@ -1,0 +1,28 @@
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+using Henji.Game.Ui;
+using static Henji.Game.Ui.UiKit;
+
+namespace Henji.Game.Ads;
+
+/// <summary>Builds the no-internet notice: a backdrop that blocks the screen under it, a card and its OK button.</summary>
+public static class NoInternetPanelView
+{
+    public static NoInternetPnlCtrl Build(Runtime rt, GameObject parent)
+    {
+        var panel = Fill(rt, "NoInternetPnl", parent);
+        panel.SetActive(false);
+        Paint(panel, Palette.Backdrop, catchesPointer: true);
+        var card = Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 420));
+        Paint(card, Palette.Card, 28, catchesPointer: true);
+        var title = Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(540, 60));
+        Text(title, "インターネットに接続できません", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        var body = Box(rt, "Body", card, V(0.5f, 0), V(0.5f, 0), V(0, 130), V(520, 120));
+        Text(body, "通信環境をご確認のうえ、\nOK を押してください。", 30, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var ok = Button(rt, "OkBtn", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(280, 88), "OK", Palette.Accent, Palette.HeaderText, 34);
+
+        var ctrl = panel.AddComponent<NoInternetPnlCtrl>();
+        ctrl.okBtn = ok;
+        return ctrl;
+    }
+}

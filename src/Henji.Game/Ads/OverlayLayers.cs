@@ -1,0 +1,8 @@
+namespace Henji.Game.Ads;
+
+/// <summary>Drawing layers of the persistent roots: ads above every screen, the rating card above the ads.</summary>
+public static class OverlayLayers
+{
+    public const int Ads = 1000;
+    public const int Review = 1010;
+}

@@ -1,0 +1,67 @@
+using Henji.Engine.Core;
+using Henji.Game.Ads;
+
+namespace Henji.Game.Boot;
+
+/// <summary>
+/// The analytics hooks (which record nothing) and the last step of the boot: the interstitial
+/// pacing in force during play, the minigame test switch reset, and the chat screen opened.
+/// </summary>
+public sealed class AnalyticsManager : Component
+{
+    public static AnalyticsManager? Instance;
+
+    public const string MainScreen = "Main";
+
+    protected override void Awake()
+    {
+        if (Singleton.Claim(ref Instance, this))
+        {
+            GameObject.Persistent = true;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (Instance != this || !IsAlive)
+        {
+            return;
+        }
+
+        var ads = AdManager.instance;
+        if (ads != null)
+        {
+            ads.insteCount = 3;
+            ads.crntCount = 1;
+            ads.insteInterval = 1;
+            ads.crntInsteInterval = 1;
+        }
+        else
+        {
+            Log.Warn("boot: there is no ad facade to set the interstitial pacing on");
+        }
+
+        Runtime.Settings.SetString("SKIP_MINIGAME", "false");
+        Runtime.LoadScreen(MainScreen);
+    }
+
+    public void logInterImp()
+    {
+    }
+
+    public void logStageClear(int stageID)
+    {
+    }
+
+    public void setKeys()
+    {
+    }
+
+    public void showAllKeys()
+    {
+    }
+
+    public void setDefaultConfig()
+    {
+    }
+}

@@ -1,0 +1,73 @@
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+using Henji.Game.Ui;
+using Henji.Services.Review;
+using static Henji.Game.Ui.UiKit;
+
+namespace Henji.Game.Boot;
+
+/// <summary>
+/// The local review service's rating card: five stars and a close button, shown while the service
+/// has a review flow open. Nothing in the game depends on what the player chooses.
+/// </summary>
+public sealed class RatingCardView : Component
+{
+    public GameObject? card;
+    public List<Label> starLabels = [];
+    public Button? closeBtn;
+
+    private LocalReviewService? service;
+    private int stars;
+
+    public static RatingCardView Build(Runtime rt, GameObject parent, LocalReviewService service)
+    {
+        var root = Fill(rt, "RatingCard", parent);
+        var view = root.AddComponent<RatingCardView>();
+        view.service = service;
+        view.card = Fill(rt, "Card", root);
+        Paint(view.card, Palette.Backdrop, catchesPointer: true);
+        var box = Box(rt, "Box", view.card, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 440));
+        Paint(box, Palette.Card, 28, catchesPointer: true);
+        var title = Box(rt, "Title", box, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(540, 60));
+        Text(title, "Henji を評価してください", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        var note = Box(rt, "Note", box, V(0.5f, 0), V(0.5f, 0), V(0, 110), V(540, 50));
+        Text(note, "星をタップして選んでください", 26, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        for (var i = 0; i < 5; i++)
+        {
+            var given = i + 1;
+            var star = Button(rt, $"Star{given}", box, V(0.5f, 0), V(0.5f, 0), V((i - 2) * 96, 180), V(88, 88), "☆", Palette.Card, Palette.Accent, 60);
+            star.AddListener(() => view.Choose(given));
+            view.starLabels.Add(star.GameObject.FindRequired("Label").Require<Label>());
+        }
+
+        view.closeBtn = Button(rt, "CloseBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -36), V(260, 84), "閉じる", Palette.Secondary, Palette.HeaderText, 32);
+        view.closeBtn.AddListener(() => service.CloseCard(view.stars));
+        view.card.SetActive(false);
+        return view;
+    }
+
+    protected override void Update()
+    {
+        if (service == null || card == null)
+        {
+            return;
+        }
+
+        var open = service.IsCardOpen;
+        if (open && !card.ActiveSelf)
+        {
+            Choose(0);
+        }
+
+        card.SetActive(open);
+    }
+
+    private void Choose(int given)
+    {
+        stars = given;
+        for (var i = 0; i < starLabels.Count; i++)
+        {
+            starLabels[i].Text = i < stars ? "★" : "☆";
+        }
+    }
+}
