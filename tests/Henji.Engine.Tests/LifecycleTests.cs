@@ -40,6 +40,7 @@ public sealed class LifecycleTests
         probe.Value = 7;
         probe.Label = "kept";
         probe.Link = child;
+        probe.OwnRect = template.Rect;
         var outside = rt.CreateObject("Outside");
         child.AddComponent<Probe>().Link = outside;
 
@@ -49,6 +50,7 @@ public sealed class LifecycleTests
         Assert.Equal(7, cp.Value);
         Assert.Equal("kept", cp.Label);
         Assert.Same(copy.Find("Child"), cp.Link);
+        Assert.Same(copy.Rect, cp.OwnRect);
         Assert.Same(outside, copy.Find("Child")!.Require<Probe>().Link);
         Assert.Equal(["awake", "enable"], cp.Events);
         Assert.Empty(probe.Events);

@@ -15,6 +15,8 @@ public sealed class Probe : Component
 
     public GameObject? Link;
 
+    public Henji.Engine.UI.RectTransform? OwnRect;
+
     public Action<Probe>? OnAwake { get; set; }
 
     protected override void Awake()

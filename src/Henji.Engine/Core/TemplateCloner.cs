@@ -108,6 +108,8 @@ internal static class TemplateCloner
                 return objects.TryGetValue(go, out var g) ? g : go;
             case Component c:
                 return comps.TryGetValue(c, out var cc) ? cc : c;
+            case UI.RectTransform r:
+                return objects.TryGetValue(r.Owner, out var ro) ? ro.Rect : r;
             case Delegate d:
                 return RemapDelegate(d, comps);
             case string:

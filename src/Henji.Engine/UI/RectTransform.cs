@@ -20,6 +20,8 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject owner) => this.owner = owner;
 
+    public GameObject Owner => owner;
+
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
 
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }

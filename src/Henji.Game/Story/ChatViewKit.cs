@@ -38,10 +38,11 @@ public static class ChatViewKit
         sv.Viewport = viewport;
         sv.Content = content;
 
+        // Templates live in a hidden holder: they are only ever copied, never run.
         var holder = rt.CreateObject("Templates", area);
+        holder.SetActive(false);
         var left = BubbleTemplate(rt, holder, ChatType.Left);
         var right = BubbleTemplate(rt, holder, ChatType.Right);
-        holder.SetActive(false);
         return new ChatView(sv, content, left, right);
     }
 

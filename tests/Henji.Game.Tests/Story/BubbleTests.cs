@@ -1,0 +1,85 @@
+using Henji.Engine.UI;
+using Henji.Game.Story;
+
+namespace Henji.Game.Tests.Story;
+
+public sealed class BubbleTests
+{
+    private static (ChatFixture F, ChatView View) Make()
+    {
+        var f = new ChatFixture();
+        var area = f.Runtime.CreateObject("Area");
+        area.Rect.Stretch();
+        var view = ChatViewKit.Build(f.Runtime, area);
+        f.Runtime.LayoutIfDirty();
+        return (f, view);
+    }
+
+    private static ChatBubble Add(ChatFixture f, ChatView view, string message, bool left = true)
+    {
+        var bubble = f.Runtime.Instantiate(left ? view.LeftTemplate : view.RightTemplate, view.Container).Require<ChatBubble>();
+        bubble.SetBubble("face/3", message);
+        return bubble;
+    }
+
+    [Fact]
+    public void AShortMessageGetsABalloonJustWideEnough()
+    {
+        var (f, view) = Make();
+        using var _ = f;
+        var pad = ChatViewKit.BalloonPadding;
+        var b = Add(f, view, "はい");
+        var label = b.messageRichText!;
+        var bg = b.chatTextBG!.Rect;
+        Assert.Equal(label.PreferredWidth + pad.Left + pad.Right, bg.Width, 3);
+        Assert.Equal(label.LineHeight + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
+        Assert.Equal(bg.Height, b.GameObject.Rect.Height, 3);
+        Assert.Equal("face/3", b.iconImg!.Picture);
+
+        var withPicture = Add(f, view, "はい<sprite=3>");
+        Assert.Equal(withPicture.messageRichText!.PreferredWidth + pad.Left + pad.Right + 15, withPicture.chatTextBG!.Rect.Width, 3);
+    }
+
+    [Fact]
+    public void ALongMessageWrapsAndKeepsTheLaidOutWidth()
+    {
+        var (f, view) = Make();
+        using var _ = f;
+        var pad = ChatViewKit.BalloonPadding;
+        var b = Add(f, view, "今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。");
+        Assert.Equal(ChatViewKit.BalloonMaxWidth, b.chatTextBG!.Rect.Width, 3);
+        var lines = b.messageRichText!.Lines.Count;
+        Assert.True(lines >= 2);
+        Assert.Equal((lines * b.messageRichText.LineHeight) + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
+
+        var twoLines = Add(f, view, "はい\nいいえ");
+        Assert.Equal((2 * twoLines.messageRichText!.LineHeight) + pad.Top + pad.Bottom, twoLines.GameObject.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void EachCopySizesItselfNotItsTemplate()
+    {
+        var (f, view) = Make();
+        using var _ = f;
+        var tall = Add(f, view, "今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。");
+        var shortOne = Add(f, view, "うん");
+        f.Runtime.LayoutIfDirty();
+        Assert.True(tall.GameObject.Rect.Height > shortOne.GameObject.Rect.Height);
+        Assert.Equal(tall.GameObject.Rect.Rect.Bottom + 20, shortOne.GameObject.Rect.Rect.Y, 3);
+        Assert.Equal(100, view.LeftTemplate.Rect.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void ATemplateWithoutAFaceStillSizes()
+    {
+        var (f, view) = Make();
+        using var _ = f;
+        view.LeftTemplate.Find("Icon")!.Destroy();
+        var template = view.LeftTemplate.Require<ChatBubble>();
+        template.iconImg = null;
+        f.Frame();
+        var b = Add(f, view, "やあ");
+        Assert.Null(b.iconImg);
+        Assert.True(b.chatTextBG!.Rect.Width < ChatViewKit.BalloonMaxWidth);
+    }
+}
