@@ -1,0 +1,13 @@
+namespace Henji.Game.Minigames.Content;
+
+/// <summary>A riddle told as a chat: the opening, the accepted answers (the first is revealed) and the hints.</summary>
+public sealed class IqContent : QuizContent
+{
+    public override MinigameKind Kind => MinigameKind.Iq;
+
+    public List<ChatLine> Opening { get; init; } = [];
+
+    public List<string> Answers { get; init; } = [];
+
+    public List<string> Hints { get; init; } = [];
+}

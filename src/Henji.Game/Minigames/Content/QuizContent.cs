@@ -1,0 +1,13 @@
+namespace Henji.Game.Minigames.Content;
+
+/// <summary>What both chat quizzes share: the header and the two faces.</summary>
+public abstract class QuizContent : MinigameContent
+{
+    public string Title { get; init; } = "";
+
+    public int PartnerFace { get; init; }
+
+    public string PartnerName { get; init; } = "";
+
+    public int PlayerFace { get; init; }
+}

@@ -1,0 +1,20 @@
+namespace Henji.Game.Minigames.Frame;
+
+/// <summary>The part of the ad facade that the minigame screens call.</summary>
+public interface IMinigameAds
+{
+    bool IsRSMode { get; }
+
+    bool IsRewardedAdReady();
+
+    /// <summary>Runs <paramref name="callback"/> once, when the player has earned the reward.</summary>
+    void ShowRewardedAd(Action callback);
+
+    void AddInsteCount();
+
+    void ShowBanner();
+
+    void HideBanner();
+
+    void HideRectangleBottom();
+}
