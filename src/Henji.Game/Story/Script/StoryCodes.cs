@@ -35,4 +35,14 @@ public static class StoryCodes
     public const string MissingFirstNode = "HJ215";
     public const string EmptyMessage = "HJ216";
     public const string StoryTotals = "HJ301";
+
+    public const string NextToGameOver = "HJ217";
+    public const string NextAsSecondAnswer = "HJ218";
+    public const string UnknownPlaceholder = "HJ219";
+    public const string FirstNodeNotFirst = "HJ220";
+    public const string FileNameMismatch = "HJ221";
+    public const string StageTable = "HJ302";
+    public const string QuotedRow = "HJ303";
+    public const string SpecialValue = "HJ304";
+    public const string ClockAnswer = "HJ305";
 }
