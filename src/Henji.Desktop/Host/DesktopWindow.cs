@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private static readonly Color Letterbox = new(17, 21, 28, 255);
     private readonly PictureCache pictures = new();
+    private ShapePainter? shapes;
     private FontAtlas? font;
     private TreeRenderer? renderer;
 
@@ -23,18 +24,20 @@ public sealed class DesktopWindow : IDisposable
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
-    public void Open(string? fontFile, IEnumerable<int> initialGlyphs)
+    public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         SetIcon();
+        windowOpen?.Invoke();
         font = new FontAtlas(fontFile, initialGlyphs);
-        renderer = new TreeRenderer(font, pictures);
+        shapes = new ShapePainter();
+        renderer = new TreeRenderer(font, pictures, shapes);
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
@@ -194,6 +197,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         pictures.Dispose();
+        shapes?.Dispose();
         font?.Dispose();
         if (Raylib.IsWindowReady())
         {

@@ -29,8 +29,18 @@ public static class GameProcess
             Console.Error.WriteLine("henji: " + Render.FontLocator.InstallHelp);
         }
 
-        window.Open(fontFile, Glyphs.Initial(GameSetup.ContentDirectory));
-        var (runtime, log) = GameSetup.Create(folders, window.Font, new SystemLocalClock(), Console.Out);
+        var marks = new List<string> { Since("font found") };
+
+        // The story and the content's characters are read while the window opens.
+        var clock = new SystemLocalClock();
+        GameSetup.ConfigureStory(clock);
+        var storyReady = Task.Run(() => Henji.Game.Story.GameData.stageData.Count);
+        var contentGlyphs = Task.Run(() => Glyphs.Initial(GameSetup.ContentDirectory).ToArray());
+        window.Open(fontFile, Glyphs.Basic(), () => marks.Add(Since("window open")));
+        marks.Add(Since("font atlas ready"));
+        storyReady.Wait();
+        var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out);
+        marks.Add(Since("story and screens ready"));
         using (runtime)
         {
             if (fontFile == null)
@@ -48,17 +58,23 @@ public static class GameProcess
             }
 
             runtime.OpenScreenNow(screen);
+            marks.Add(Since($"screen {screen} built"));
+            log.Debug("start-up: " + string.Join(", ", marks));
             if (options.BenchWindow is { } seconds)
             {
+                Console.WriteLine("start-up: " + string.Join(", ", marks));
                 return BenchWindow(window, runtime, seconds);
             }
 
-            window.Run(runtime, options.Frames, options.Screenshot);
+            window.Run(runtime, options.Frames, options.Screenshot, () => window.Font.Prewarm(contentGlyphs.Result));
             log.Info("the window closed; progress is saved");
         }
 
         return 0;
     }
+
+    private static string Since(string what) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} {1:F0} ms", what, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
 
     private static string? ReadFontSetting(DataFolders folders)
     {
@@ -89,6 +105,7 @@ public static class GameProcess
         var frames = (int)(seconds * 60);
         window.Run(runtime, null, null, () =>
         {
+            window.Font.Prewarm(Glyphs.Initial(GameSetup.ContentDirectory));
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0} ms after the process started", window.FirstFrameMilliseconds));
         }, stopAfterSeconds: seconds, onIdleStart: () =>
         {

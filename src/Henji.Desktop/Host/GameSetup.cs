@@ -27,7 +27,7 @@ public static class GameSetup
         log.AddSink(new TextLogSink(logFile));
 
         var settings = new SettingsStore(new JsonSettingsFile(folders.SettingsFile, log), log);
-        GameData.Configure(Path.Combine(ContentDirectory, "story"), clock);
+        ConfigureStory(clock);
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
         foreach (var problem in GameData.Script.Problems)
@@ -38,6 +38,8 @@ public static class GameSetup
         ScreenTable.Register(runtime, folders, AppVersion);
         return (runtime, log);
     }
+
+    public static void ConfigureStory(ILocalClock clock) => GameData.Configure(Path.Combine(ContentDirectory, "story"), clock);
 
     /// <summary>The screen the game opens first: the boot screen when there is one, else the chat.</summary>
     public static string FirstScreen(Runtime runtime) =>

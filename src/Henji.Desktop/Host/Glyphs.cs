@@ -3,6 +3,24 @@ namespace Henji.Desktop.Host;
 /// <summary>The characters rasterised at start: Latin, kana, punctuation, and every character the content uses.</summary>
 public static class Glyphs
 {
+    /// <summary>Latin, kana and punctuation: enough for the first screen's frame, quick to rasterise.</summary>
+    public static IEnumerable<int> Basic()
+    {
+        var set = new HashSet<int>();
+        for (var c = 0x20; c < 0x7F; c++)
+        {
+            set.Add(c);
+        }
+
+        AddRange(set, 0x3000, 0x30FF);
+        foreach (var c in "…‥〜ー・「」『』【】（）！？、。♪★☆○●◎△▲□■※→←↑↓")
+        {
+            set.Add(c);
+        }
+
+        return set;
+    }
+
     public static IEnumerable<int> Initial(string contentDirectory)
     {
         var set = new HashSet<int>();

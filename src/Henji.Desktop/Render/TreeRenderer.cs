@@ -10,7 +10,7 @@ namespace Henji.Desktop.Render;
 /// Draws the object tree: images (plain shapes or pictures), labels with their inline pictures,
 /// masks as scissor rectangles and the scale of popping objects. Depth first, children on top.
 /// </summary>
-public sealed class TreeRenderer(FontAtlas font, PictureCache pictures)
+public sealed class TreeRenderer(FontAtlas font, PictureCache pictures, ShapePainter shapes)
 {
     private readonly Stack<Rectangle> clips = new();
     private CanvasTransform t;
@@ -141,18 +141,22 @@ public sealed class TreeRenderer(FontAtlas font, PictureCache pictures)
         if (texture is { } tex)
         {
             DrawTexture(tex, image, dest, color);
-        }
-        else if (color.A > 0)
-        {
-            DrawShape(image, dest, color);
+            return;
         }
 
+        var radius = image.Shape == ImageShape.RoundRect ? image.CornerRadius * t.Scale : 0;
         if (image.Outline is { } outline)
         {
-            var full = new Rectangle(p.X, p.Y, rect.Width * t.Scale, rect.Height * t.Scale);
-            var radius = image.Shape == ImageShape.Circle ? MathF.Min(full.Width, full.Height) / 2 : image.CornerRadius * t.Scale;
-            var roundness = Roundness(radius, full);
-            Raylib.DrawRectangleRoundedLinesEx(full, roundness, 24, MathF.Max(1.5f, 2.5f * t.Scale), ToColor(outline));
+            // An outline is the shape in the outline's colour with the fill drawn inset over it.
+            var width = MathF.Max(1.5f, 2.5f * t.Scale);
+            DrawShape(image.Shape, dest, radius, ToColor(outline));
+            dest = new Rectangle(dest.X + width, dest.Y + width, dest.Width - (2 * width), dest.Height - (2 * width));
+            radius = MathF.Max(0, radius - width);
+        }
+
+        if (color.A > 0)
+        {
+            DrawShape(image.Shape, dest, radius, color);
         }
     }
 
@@ -180,27 +184,20 @@ public sealed class TreeRenderer(FontAtlas font, PictureCache pictures)
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, color);
     }
 
-    private static void DrawShape(EngineImage image, Rectangle dest, Color color)
+    private void DrawShape(ImageShape shape, Rectangle dest, float radius, Color color)
     {
-        switch (image.Shape)
+        switch (shape)
         {
             case ImageShape.Circle:
-                Raylib.DrawCircleV(new Vector2(dest.X + (dest.Width / 2), dest.Y + (dest.Height / 2)), MathF.Min(dest.Width, dest.Height) / 2, color);
+                shapes.Circle(dest, color);
                 break;
-            case ImageShape.RoundRect when image.CornerRadius > 0:
-                var scale = dest.Height / Math.Max(image.GameObject.Rect.Height, 0.0001f);
-                Raylib.DrawRectangleRounded(dest, Roundness(image.CornerRadius * scale, dest), 24, color);
+            case ImageShape.RoundRect:
+                shapes.RoundRect(dest, radius, color);
                 break;
             default:
                 Raylib.DrawRectangleRec(dest, color);
                 break;
         }
-    }
-
-    private static float Roundness(float radius, Rectangle r)
-    {
-        var shortest = MathF.Min(r.Width, r.Height);
-        return shortest <= 0 ? 0 : Math.Clamp(radius * 2 / shortest, 0, 1);
     }
 
     private void DrawLabel(Label label, RectF rect)

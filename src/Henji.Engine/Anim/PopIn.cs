@@ -14,6 +14,13 @@ public sealed class PopIn : Component
 
     public bool IsPlaying => elapsed < Duration;
 
+    public PopIn Configure(float from, float duration)
+    {
+        From = from;
+        Duration = duration;
+        return this;
+    }
+
     protected override void OnEnable()
     {
         elapsed = 0;

@@ -63,6 +63,7 @@ public static class ChatViewKit
         var bg = UiKit.Box(rt, "Balloon", row, new Vector2(x, 0), new Vector2(x, 0),
             new Vector2(left ? 22 + FaceSize + 16 : -(22 + FaceSize + 16), 0), new Vector2(BalloonMaxWidth, 100));
         UiKit.Paint(bg, left ? Palette.PartnerBalloon : Palette.PlayerBalloon, 30);
+        bg.AddComponent<Henji.Engine.Anim.PopIn>().Configure(0.55f, 0.22f);
         var vlg = bg.AddComponent<VerticalLayout>();
         vlg.Padding = BalloonPadding;
         vlg.ControlChildHeight = true;
