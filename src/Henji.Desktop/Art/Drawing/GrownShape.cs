@@ -1,0 +1,8 @@
+namespace Henji.Desktop.Art.Drawing;
+
+internal sealed class GrownShape(Shape inner, float by) : Shape
+{
+    public override Box Bounds { get; } = inner.Bounds.Inflate(MathF.Max(by, 0));
+
+    public override float Distance(float x, float y) => inner.Distance(x, y) - by;
+}

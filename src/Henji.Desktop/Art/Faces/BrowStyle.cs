@@ -1,0 +1,12 @@
+namespace Henji.Desktop.Art.Faces;
+
+internal enum BrowStyle
+{
+    None,
+    Soft,
+    Thick,
+    Angry,
+    Worried,
+    Raised,
+    Bushy,
+}

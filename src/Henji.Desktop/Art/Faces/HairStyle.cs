@@ -1,0 +1,33 @@
+namespace Henji.Desktop.Art.Faces;
+
+internal enum HairStyle
+{
+    None,
+    Crop,
+    SidePart,
+    Spiky,
+    Messy,
+    Slick,
+    Pompadour,
+    Buzz,
+    Curly,
+    Bowl,
+    Balding,
+    Bald,
+    Bob,
+    Long,
+    LongWavy,
+    Hime,
+    Ponytail,
+    LowTail,
+    SideTail,
+    TwinTails,
+    Buns,
+    Bun,
+    Braids,
+    Updo,
+    Perm,
+    Shaggy,
+    Topknot,
+    BabyTuft,
+}

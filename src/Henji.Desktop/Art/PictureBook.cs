@@ -1,0 +1,76 @@
+using Henji.Desktop.Art.Drawing;
+using Henji.Desktop.Art.Faces;
+using Henji.Desktop.Art.Pictures;
+
+namespace Henji.Desktop.Art;
+
+/// <summary>
+/// Every picture in the game, drawn from shapes on request. A painting works in units where the
+/// picture is 100 tall, so the same painting comes out clean at any size.
+/// </summary>
+public static class PictureBook
+{
+    public const int LargestSize = 4096;
+
+    private static readonly Dictionary<string, Entry> Entries = Build();
+
+    public static IEnumerable<string> Names => Entries.Keys;
+
+    public static bool Knows(string name) => name is not null && Entries.ContainsKey(name);
+
+    /// <summary>
+    /// Draws the named picture <paramref name="size"/> pixels tall (square pictures are as wide; others keep
+    /// their own shape), or null for a name the book does not know.
+    /// </summary>
+    public static PixelImage? Draw(string name, int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, LargestSize);
+        if (name is null || !Entries.TryGetValue(name, out var entry))
+        {
+            return null;
+        }
+
+        var width = Math.Max(1, (int)MathF.Round(size * entry.Aspect));
+        var canvas = new Canvas(width, size, size / 100f);
+        entry.Paint(canvas);
+        return canvas.ToImage();
+    }
+
+    private static Dictionary<string, Entry> Build()
+    {
+        var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        for (var i = 0; i < FaceTable.Count; i++)
+        {
+            var look = FaceTable.Get(i);
+            entries[$"face/{i}"] = new Entry(1, c => FacePainter.Paint(c, look));
+        }
+
+        foreach (var id in StickerPainter.Ids)
+        {
+            entries[$"sticker/{id}"] = new Entry(1, c => StickerPainter.Paint(c, id));
+        }
+
+        entries["camera/0"] = new Entry(CameraPainter.Aspect, c => CameraPainter.Paint(c, beautified: false));
+        entries["camera/1"] = new Entry(CameraPainter.Aspect, c => CameraPainter.Paint(c, beautified: true));
+        entries["mark/clear"] = new Entry(1, MarkPainter.Clear);
+        entries["mark/current"] = new Entry(1, MarkPainter.Current);
+        entries["mark/locked"] = new Entry(1, MarkPainter.Locked);
+        entries["icon/app"] = new Entry(1, GlyphPainter.AppIcon);
+        entries["ui/chat-bg"] = new Entry(1, ChatWallpaperPainter.Paint);
+        for (var i = 0; i < WallpaperPainter.Count; i++)
+        {
+            var scene = i;
+            entries[$"wallpaper/{i}"] = new Entry(WallpaperPainter.Aspect, c => WallpaperPainter.Paint(c, scene));
+        }
+
+        entries["ui/lock"] = new Entry(1, GlyphPainter.Lock);
+        entries["ui/unlock"] = new Entry(1, GlyphPainter.Unlock);
+        entries["ui/send"] = new Entry(1, GlyphPainter.Send);
+        entries["ui/hint"] = new Entry(1, GlyphPainter.Hint);
+        entries["ui/backspace"] = new Entry(1, GlyphPainter.Backspace);
+        return entries;
+    }
+
+    private sealed record Entry(float Aspect, Action<Canvas> Paint);
+}
