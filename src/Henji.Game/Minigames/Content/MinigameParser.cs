@@ -145,16 +145,10 @@ public static class MinigameParser
 
         var header = lines.Where(l => l.Section < 0).ToList();
         CheckFields(file, header, ["screen", "kind", "title", "partner", "player", "open", "open>", "answer", "hint"], problems);
-        var opening = header.Where(l => l.Field is "open" or "open>")
-            .Select(l => new ChatLine(l.Field == "open" ? ChatType.Left : ChatType.Right, l.Value)).ToList();
+        var opening = Opening(file, header, problems);
         if (!header.Any(l => l.Field == "open"))
         {
             problems.Add(new(file, 1, "the riddle has no \"open:\" line; the partner must ask it"));
-        }
-
-        foreach (var l in header.Where(l => l.Field is "open" or "open>" && l.Value.Length == 0))
-        {
-            problems.Add(new(file, l.Line, "an opening message is empty; write the message or drop the line"));
         }
 
         var answers = Texts(file, header, "answer", "the riddle", problems);
@@ -177,7 +171,8 @@ public static class MinigameParser
     private static WordContent ReadWord(string file, int screen, List<ContentLine> lines, List<MinigameProblem> problems)
     {
         var header = lines.Where(l => l.Section < 0).ToList();
-        CheckFields(file, header, ["screen", "kind", "title", "partner", "player"], problems);
+        CheckFields(file, header, ["screen", "kind", "title", "partner", "player", "open", "open>"], problems);
+        var opening = Opening(file, header, problems);
         var questions = new List<WordQuestion>();
         var sections = lines.Where(l => l.Section >= 0).GroupBy(l => l.Section);
         foreach (var group in sections)
@@ -209,6 +204,7 @@ public static class MinigameParser
             PartnerFace = head.PartnerFace,
             PartnerName = head.PartnerName,
             PlayerFace = head.PlayerFace,
+            Opening = opening,
             Questions = questions,
         };
     }
@@ -329,6 +325,18 @@ public static class MinigameParser
             Notices = notices,
             Hints = hintLines.Select(l => l.Value).ToList(),
         };
+    }
+
+    /// <summary>The opening messages in file order: "open:" for the partner, "open>" for the player.</summary>
+    private static List<ChatLine> Opening(string file, List<ContentLine> header, List<MinigameProblem> problems)
+    {
+        foreach (var l in header.Where(l => l.Field is "open" or "open>" && l.Value.Length == 0))
+        {
+            problems.Add(new(file, l.Line, "an opening message is empty; write the message or drop the line"));
+        }
+
+        return header.Where(l => l.Field is "open" or "open>")
+            .Select(l => new ChatLine(l.Field == "open" ? ChatType.Left : ChatType.Right, l.Value)).ToList();
     }
 
     /// <summary>The values of a repeatable field, at least one, none of them empty.</summary>

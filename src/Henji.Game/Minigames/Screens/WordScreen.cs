@@ -1,6 +1,7 @@
 using Henji.Engine.Core;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Quiz;
+using Henji.Game.Story;
 
 namespace Henji.Game.Minigames.Screens;
 
@@ -10,6 +11,14 @@ public static class WordScreen
     public static YamanoteQuizCtrl Build(Runtime rt, WordContent content)
     {
         var view = QuizScreenKit.Build(rt, content);
+
+        // A greeting may already stand in the chat; the first question still comes as the opening.
+        foreach (var line in content.Opening)
+        {
+            var left = line.Side == ChatType.Left;
+            QuizChat.Append(rt, view.Chat.Container, left ? view.Chat.LeftTemplate : view.Chat.RightTemplate, left ? view.PartnerIcon : view.PlayerIcon, line.Text);
+        }
+
         rt.CreateObject("YamanoteAnswerManager", view.Root).Add(new YamanoteAnswerManager
         {
             answerListList = content.Questions.Select(q => new answerList([.. q.Answers])).ToList(),

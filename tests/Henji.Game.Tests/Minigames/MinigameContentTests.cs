@@ -1,0 +1,46 @@
+using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.Quiz;
+
+namespace Henji.Game.Tests.Minigames;
+
+public sealed class MinigameContentTests
+{
+    public static TheoryData<int> QuizScreens => new(MinigameTable.ContentScreens.Where(s => MinigameTable.Kinds[s] != MinigameKind.Lock));
+
+    [Fact]
+    public void TheShippedContentOfEveryScreenReadsWithoutAFault()
+    {
+        var catalog = MinigameCatalog.Load(MinigameFixture.ContentDirectory);
+        Assert.Empty(catalog.Problems.Select(p => p.ToString()));
+        foreach (var screen in MinigameTable.ContentScreens)
+        {
+            Assert.Equal(MinigameTable.Kinds[screen], catalog.Get(screen)!.Kind);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(QuizScreens))]
+    public void EveryQuizScreenHasItsAnswersAndHints(int screen)
+    {
+        using var f = new MinigameFixture().Open(screen);
+        if (MinigameTable.Kinds[screen] == MinigameKind.Iq)
+        {
+            var iq = f.Ctrl<IQQuizCtrl>();
+            Assert.NotEmpty(iq.answerStr);
+            Assert.NotEmpty(iq.hint);
+            Assert.NotEmpty(iq.startChat);
+            Assert.All(iq.answerStr, a => Assert.NotEqual("", a));
+            return;
+        }
+
+        var word = f.Ctrl<YamanoteQuizCtrl>();
+        var answers = YamanoteAnswerManager.instance!.answerListList;
+        var hints = YamanoteHintManager.instance!.hintListList;
+        Assert.True(word.questionStr.Count >= 3);
+        Assert.Equal(word.questionStr.Count, answers.Count);
+        Assert.Equal(word.questionStr.Count, hints.Count);
+        Assert.All(answers, a => Assert.NotEmpty(a.answer));
+        Assert.All(answers, a => Assert.All(a.answer, s => Assert.NotEqual("", s)));
+        Assert.All(hints, h => Assert.NotEmpty(h.hint));
+    }
+}

@@ -1,0 +1,104 @@
+using Henji.Game.Minigames;
+
+namespace Henji.Game.Tests.Minigames;
+
+public sealed class MinigameFrameTests
+{
+    [Fact]
+    public void SolvingStoresTheFlagShowsThePanelAndCountsOneAdStep()
+    {
+        using var f = new MinigameFixture().Open(13);
+        Assert.False(f.IsShown("WinPanel"));
+        MinigameManager.instance!.showClear();
+        Assert.Equal(1, f.Settings.GetInt("END_MG_Minigame13"));
+        Assert.True(f.IsShown("WinPanel"));
+        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(0, f.MainOpenings);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void SkipPaysWithARewardedVideo(bool ready, bool watched, bool skipped)
+    {
+        using var f = new MinigameFixture(ads: new FakeMinigameAds { Ready = ready }).Open(21);
+        f.Press("SkipButton");
+        Assert.Contains("ShowRewardedAd", f.Ads.Calls);
+        Assert.False(f.Done(21));
+        if (watched)
+        {
+            f.Ads.Reward();
+        }
+        else
+        {
+            f.Ads.CloseEarly();
+        }
+
+        Assert.Equal(skipped, f.Done(21));
+        Assert.Equal(skipped, f.IsShown("WinPanel"));
+        Assert.Equal(skipped ? 1 : 0, f.Ads.InsteCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextButtonReturnsToTheChat(bool noAds)
+    {
+        using var f = new MinigameFixture(noAds: noAds).Open(1);
+        MinigameManager.instance!.showClear();
+        f.Press("NextButton");
+        f.Frame();
+        Assert.Equal("Main", f.Runtime.ActiveScreenName);
+        Assert.Equal(1, f.MainOpenings);
+        Assert.Equal(noAds ? [] : ["HideBanner", "AddInsteCount", "ShowBanner", "HideRectangleBottom"], f.Ads.Calls);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(49, true)]
+    [InlineData(5, false)]
+    public void QuizScreensRestTheBannerAndLockScreensKeepIt(int screen, bool hidden)
+    {
+        using var f = new MinigameFixture().Open(screen);
+        Assert.Equal(hidden, f.Ads.Calls.Contains("HideBanner"));
+    }
+
+    [Theory]
+    [InlineData(false, -110f)]
+    [InlineData(true, -16f)]
+    public void InRsModeTheLockScreensButtonsMoveToTheirSecondPlace(bool rsMode, float offset)
+    {
+        using var f = new MinigameFixture(ads: new FakeMinigameAds { IsRSMode = rsMode }).Open(7);
+        var group = MinigameManager.instance!.BtnWrapPos[0];
+        Assert.Equal(offset, group.Rect.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void InRsModeAScreenWithoutButtonPlacesMovesNothing()
+    {
+        using var f = new MinigameFixture(ads: new FakeMinigameAds { IsRSMode = true }).Open(11);
+        Assert.Empty(MinigameManager.instance!.BtnWrapPos);
+        Assert.True(f.IsShown("Dock"));
+    }
+
+    [Fact]
+    public void ScreenZeroMarksItselfDoneAndReturnsInItsFirstFrame()
+    {
+        using var f = new MinigameFixture().Open(0);
+        Assert.Equal("Main", f.Runtime.ActiveScreenName);
+        Assert.Equal(1, f.Settings.GetInt("END_MG_Minigame0"));
+        Assert.Empty(f.Ads.Calls);
+    }
+
+    [Fact]
+    public void ASecondFrameOnTheSameScreenRemovesItself()
+    {
+        using var f = new MinigameFixture().Open(34);
+        var first = MinigameManager.instance;
+        var second = f.Runtime.CreateObject("Another").AddComponent<MinigameManager>();
+        f.Frame();
+        Assert.Same(first, MinigameManager.instance);
+        Assert.False(second.IsAlive);
+    }
+}
