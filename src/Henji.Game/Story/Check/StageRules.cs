@@ -73,7 +73,7 @@ internal static partial class StageRules
                 }
                 else
                 {
-                    var guess = Closest(target, graph.Nodes.Keys);
+                    var guess = Closest(target, graph);
                     var hint = guess != null ? $" (did you mean {guess}?)" : "";
                     problems.Add(Problems.At(StoryCodes.UndefinedLink, stage, node,
                         $"{answer} leads to [{target}], which is not defined{hint}; fix the key or add the node"));
@@ -180,11 +180,21 @@ internal static partial class StageRules
         }
     }
 
-    /// <summary>The key a typo most likely meant: at most two edits away, and the only one that close.</summary>
-    private static string? Closest(string target, IEnumerable<string> keys)
+    /// <summary>
+    /// The key a typo most likely meant: at most two edits away and the only one that close, or
+    /// else the only one of the closest that no path reaches yet (the node the link was meant for).
+    /// </summary>
+    private static string? Closest(string target, StageGraph graph)
     {
-        var best = keys.Select(k => (Key: k, Distance: Distance(target, k))).Where(c => c.Distance <= 2).OrderBy(c => c.Distance).ThenBy(c => c.Key, StringComparer.Ordinal).ToList();
-        return best.Count > 0 && (best.Count == 1 || best[0].Distance < best[1].Distance) ? best[0].Key : null;
+        var scored = graph.Nodes.Keys.Select(k => (Key: k, Distance: Distance(target, k))).Where(c => c.Distance <= 2).ToList();
+        if (scored.Count == 0)
+        {
+            return null;
+        }
+
+        var closest = scored.Where(c => c.Distance == scored.Min(s => s.Distance)).Select(c => c.Key).ToList();
+        var unreached = closest.Where(k => !graph.Reachable.Contains(k)).ToList();
+        return closest.Count == 1 ? closest[0] : unreached.Count == 1 ? unreached[0] : null;
     }
 
     private static int Distance(string a, string b)

@@ -82,11 +82,11 @@ public static partial class DotExport
         var attributes = new List<string> { "label=" + Id(label.TrimEnd('\n')) };
         if (node.End == true)
         {
-            attributes.Add("fillcolor=green");
+            attributes.Add("fillcolor=palegreen");
         }
         else if (node.End == false)
         {
-            attributes.Add("fillcolor=red");
+            attributes.Add("fillcolor=lightcoral");
         }
 
         if (node == graph.First)
