@@ -35,6 +35,12 @@ internal static partial class NodeRules
 
     private static void CheckKey(StoryIndex index, StageScript stage, NodeScript node, List<StoryProblem> problems)
     {
+        // A second file for the same stage is reported as a whole by the reader, not node by node.
+        if (index.Stage(stage.Id)?.Stage != stage)
+        {
+            return;
+        }
+
         if (index.Keys.TryGetValue(node.Key, out var owner) && owner.Node != node)
         {
             problems.Add(Problems.At(StoryCodes.DuplicateKey, stage, node,

@@ -25,7 +25,7 @@ internal static partial class StageRules
     private static void CheckFile(StageScript stage, List<StoryProblem> problems)
     {
         var name = FileName().Match(stage.File);
-        if (name.Success && int.Parse(name.Groups[1].ValueSpan, CultureInfo.InvariantCulture) != stage.Id)
+        if (name.Success && (!int.TryParse(name.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id != stage.Id))
         {
             problems.Add(Problems.AtHeader(StoryCodes.FileNameMismatch, stage,
                 $"the file holds stage {stage.Id}; name it stage{stage.Id:00}.txt or fix \"stage:\""));

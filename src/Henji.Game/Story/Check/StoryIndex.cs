@@ -8,6 +8,8 @@ namespace Henji.Game.Story.Check;
 /// </summary>
 public sealed class StoryIndex
 {
+    private readonly Dictionary<int, StageGraph> byId;
+
     private StoryIndex(StoryScript script)
     {
         Script = script;
@@ -30,6 +32,7 @@ public sealed class StoryIndex
 
         Keys = keys;
         Stages = [.. stages.Select(s => new StageGraph(s, n => keys[n.Key].Item2 == n))];
+        byId = Stages.ToDictionary(g => g.Stage.Id);
     }
 
     public StoryScript Script { get; }
@@ -42,5 +45,5 @@ public sealed class StoryIndex
 
     public static StoryIndex Build(StoryScript script) => new(script);
 
-    public StageGraph? Stage(int id) => Stages.FirstOrDefault(s => s.Stage.Id == id);
+    public StageGraph? Stage(int id) => byId.GetValueOrDefault(id);
 }

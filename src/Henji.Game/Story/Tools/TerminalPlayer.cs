@@ -54,7 +54,8 @@ public sealed class TerminalPlayer(StoryTables tables, TextWriter output, TextRe
             }
 
             var (text, next) = pick == 0 ? (chat.answer0, chat.nextID0) : (chat.answer1, chat.nextID1);
-            Say("you", text);
+            // The chat shows a photo for the camera answers instead of the player's bubble.
+            Say("you", StoryRules.CameraAnswers.Contains(text) ? "[photo] " + text : text);
             if (next == StoryLimits.GameOver)
             {
                 output.WriteLine("-- game over");
