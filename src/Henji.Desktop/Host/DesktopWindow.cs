@@ -24,7 +24,7 @@ public sealed class DesktopWindow : IDisposable
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
-    public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null)
+    public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -35,7 +35,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(60);
         SetIcon();
         windowOpen?.Invoke();
-        font = new FontAtlas(fontFile, initialGlyphs);
+        font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
         renderer = new TreeRenderer(font, pictures, shapes);
     }

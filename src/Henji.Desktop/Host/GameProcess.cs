@@ -36,7 +36,9 @@ public static class GameProcess
         GameSetup.ConfigureStory(clock);
         var storyReady = Task.Run(() => Henji.Game.Story.GameData.stageData.Count);
         var contentGlyphs = Task.Run(() => Glyphs.Initial(GameSetup.ContentDirectory).ToArray());
-        window.Open(fontFile, Glyphs.Basic(), () => marks.Add(Since("window open")));
+        var basic = Glyphs.Basic().ToArray();
+        var rasterised = Render.FontAtlas.Prepare(fontFile, basic);
+        window.Open(fontFile, basic, () => marks.Add(Since("window open")), rasterised);
         marks.Add(Since("font atlas ready"));
         storyReady.Wait();
         var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out);

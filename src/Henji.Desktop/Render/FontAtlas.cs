@@ -21,19 +21,41 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     private readonly StringBuilder scratch = new();
 
     public FontAtlas(string? fontFile, IEnumerable<int> initial)
+        : this(fontFile == null ? null : File.ReadAllBytes(fontFile), fontFile, null, initial)
     {
-        if (fontFile != null)
+    }
+
+    private FontAtlas(byte[]? data, string? fontFile, RasterChunk? ready, IEnumerable<int> initial)
+    {
+        fontData = data;
+        fileType = fontFile != null && Path.GetExtension(fontFile).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        if (ready != null)
         {
-            fontData = File.ReadAllBytes(fontFile);
-            fileType = Path.GetExtension(fontFile).ToLowerInvariant() is ".otf" ? ".otf" : ".ttf";
+            Upload(ready);
         }
         else
         {
-            fileType = ".ttf";
+            AddChunk(initial.Where(c => c >= 32).Distinct().ToArray());
+        }
+    }
+
+    /// <summary>
+    /// Reads the font file and rasterises the first glyphs off the main thread (no graphics needed),
+    /// so that it overlaps with opening the window. <see cref="Finish"/> uploads the result.
+    /// </summary>
+    public static Task<(byte[]? Data, RasterChunk? Chunk)> Prepare(string? fontFile, IEnumerable<int> initial) => Task.Run(() =>
+    {
+        if (fontFile == null)
+        {
+            return ((byte[]?)null, (RasterChunk?)null);
         }
 
-        AddChunk(initial.Where(c => c >= 32).Distinct().ToArray());
-    }
+        var data = File.ReadAllBytes(fontFile);
+        return (data, Rasterize(data, initial.Where(c => c >= 32).Distinct().ToArray()));
+    });
+
+    public static FontAtlas Finish(string? fontFile, (byte[]? Data, RasterChunk? Chunk) prepared, IEnumerable<int> initial) =>
+        new(prepared.Data, fontFile, prepared.Chunk, initial);
 
     public bool HasJapanese => fontData != null;
 
@@ -116,21 +138,86 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             return;
         }
 
-        Font font;
-        if (fontData != null)
+        if (fontData == null)
         {
-            font = Raylib.LoadFontFromMemory(fileType, fontData, BaseSize, codepoints, codepoints.Length);
-        }
-        else
-        {
-            font = Raylib.GetFontDefault();
+            if (chunks.Count == 0)
+            {
+                chunks.Add(Raylib.GetFontDefault());
+            }
+
+            foreach (var c in codepoints)
+            {
+                chunkOf.TryAdd(c, 0);
+            }
+
+            return;
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        var chunk = Rasterize(fontData, codepoints);
+        if (chunk != null)
+        {
+            Upload(chunk);
+        }
+    }
+
+    /// <summary>Glyph bitmaps and their packed atlas with its mipmaps, made on the CPU only.</summary>
+    public sealed unsafe class RasterChunk
+    {
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+        internal int[] Codepoints = [];
+    }
+
+    private static unsafe RasterChunk? Rasterize(byte[] data, int[] codepoints)
+    {
+        if (codepoints.Length == 0)
+        {
+            return null;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, 4, 0);
+        Raylib.ImageMipmaps(&atlas);
+        return new RasterChunk { Glyphs = glyphs, Recs = recs, Atlas = atlas, Codepoints = codepoints };
+    }
+
+    private unsafe void Upload(RasterChunk chunk)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = chunk.Codepoints.Length,
+            GlyphPadding = 4,
+            Glyphs = chunk.Glyphs,
+            Recs = chunk.Recs,
+            Texture = Raylib.LoadTextureFromImage(chunk.Atlas),
+        };
+        Raylib.UnloadImage(chunk.Atlas);
+
+        // Drawing needs only the atlas and the glyph rectangles: the glyphs' own bitmaps can go.
+        for (var i = 0; i < chunk.Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(chunk.Glyphs[i].Image);
+            chunk.Glyphs[i].Image = default;
+        }
+
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var index = chunks.Count;
         chunks.Add(font);
-        foreach (var c in codepoints)
+        foreach (var c in chunk.Codepoints)
         {
             chunkOf.TryAdd(c, index);
         }

@@ -49,8 +49,11 @@ public sealed class PictureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Raylib.LoadTextureFromImage(img);
-            Raylib.GenTextureMipmaps(ref texture);
+            // Mipmaps are made on the CPU: software GL makes them far more slowly.
+            var copy = Raylib.ImageCopy(img);
+            Raylib.ImageMipmaps(ref copy);
+            var texture = Raylib.LoadTextureFromImage(copy);
+            Raylib.UnloadImage(copy);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             return texture;
