@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Henji.Desktop.Art.Drawing;
 
 /// <summary>
@@ -55,6 +57,7 @@ internal sealed class Canvas
         return new Restore(() => (view, offsetX, offsetY) = (oldView, oldX, oldY));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Gradient paint, float opacity = 1f)
     {
         var box = shape.Bounds;
@@ -183,6 +186,7 @@ internal sealed class Canvas
         Inside,
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private TileState Classify(Shape shape, int tx, int ty)
     {
         var d = shape.Distance(UnitX(tx + (Tile / 2f)), UnitY(ty + (Tile / 2f))) * view;
@@ -192,6 +196,7 @@ internal sealed class Canvas
         return d > reach ? TileState.Outside : d < -reach ? TileState.Inside : TileState.Edge;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillTile(Shape shape, Gradient paint, float opacity, int x0, int y0, int x1, int y1, TileState shapeTile, TileState clipTile)
     {
         for (var y = y0; y < y1; y++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Henji.Desktop.Art.Drawing;
 
 /// <summary>Union, difference or intersection of two shapes, by the min/max of their distances.</summary>
@@ -29,6 +31,7 @@ internal sealed class CombinedShape : Shape
 
     public override Box Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y) => op switch
     {
         Op.Union => MathF.Min(a.Distance(x, y), b.Distance(x, y)),

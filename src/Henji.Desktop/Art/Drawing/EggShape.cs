@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Henji.Desktop.Art.Drawing;
 
 /// <summary>An ellipse whose lower half narrows towards the bottom: the usual cartoon face.</summary>
@@ -5,6 +7,7 @@ internal sealed class EggShape(float cx, float cy, float rx, float ry, float squ
 {
     public override Box Bounds { get; } = new(cx - rx, cy - ry, cx + rx, cy + ry);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         var s = Math.Clamp((y - cy) / ry, 0, 1);

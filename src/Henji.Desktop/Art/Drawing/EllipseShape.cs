@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Henji.Desktop.Art.Drawing;
 
 /// <summary>An ellipse, optionally turned; the distance is the usual first-order estimate, plenty for edges.</summary>
@@ -26,6 +28,7 @@ internal sealed class EllipseShape : Shape
 
     public override Box Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         var dx = x - cx;

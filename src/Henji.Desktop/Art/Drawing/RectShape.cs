@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Henji.Desktop.Art.Drawing;
 
 /// <summary>A rounded rectangle about its centre, optionally turned.</summary>
@@ -28,6 +30,7 @@ internal sealed class RectShape : Shape
 
     public override Box Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(float x, float y)
     {
         var dx = x - cx;

@@ -89,7 +89,7 @@ internal static class FaceTable
             // 26 police officer
             new() { Backdrop = C(0xA9C8F0), Skin = warm, HairColour = black, Hair = HairStyle.Crop, Hat = Headwear.PoliceCap, HatColour = C(0x24345A), Brows = BrowStyle.Thick, Mouth = MouthStyle.Flat, Outfit = Outfit.Police, Cloth = C(0x2A3C66) },
             // 27 suspect
-            new() { Backdrop = C(0xD0CCDC), Skin = light, HairColour = C(0x3A302A), Hair = HairStyle.Messy, Eyes = EyeStyle.Wide, Brows = BrowStyle.Worried, Mouth = MouthStyle.Wobbly, Outfit = Outfit.Hoodie, Cloth = C(0x8A8A96), Trim = C(0xFFFFFF), Extras = Extras.Stubble | Extras.Sweat },
+            new() { Backdrop = C(0xAEB4C0), Skin = light, HairColour = C(0x3A302A), Hair = HairStyle.Messy, Eyes = EyeStyle.Shifty, Brows = BrowStyle.Worried, Mouth = MouthStyle.Wobbly, Outfit = Outfit.Tank, Cloth = C(0xF2F2F2), Extras = Extras.Stubble | Extras.Sweat },
             // 28 the dog, a shiba
             new() { Species = Species.Dog, Backdrop = C(0xBFE8F7), Skin = C(0xE39A4F), Trim = C(0xFFF4E6), Cloth = C(0xD8343C) },
             // 29 dog owner
