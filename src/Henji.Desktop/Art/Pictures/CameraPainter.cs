@@ -15,8 +15,8 @@ internal static class CameraPainter
     private const float Width = 75;
 
     // The girl is drawn with the avatar painter, shrunk about this point so her head sits high in the frame.
-    private const float GirlZoom = 0.72f;
-    private static readonly Vector2 GirlAnchor = new(5.4f, 7.7f);
+    private const float GirlZoom = 0.8f;
+    private static readonly Vector2 GirlAnchor = new(-12.5f, -18f);
 
     public static void Paint(Canvas c, bool beautified)
     {
@@ -68,9 +68,11 @@ internal static class CameraPainter
     private static void Ballroom(Canvas c, bool beautified)
     {
         c.Fill(Shape.Rect(0, 0, Width, 100), Gradient.Vertical(0, Colour.Hex(0xE8D2B0), 100, Colour.Hex(0xB89470)));
-        for (var i = 0; i < 4; i++)
+        foreach (var wx in new[] { 14f, 37.5f, 61f })
         {
-            c.Fill(Shape.Rect(6 + (i * 18), 8, 8, 60, 1), Colour.Hex(0xF4E4C8, 0.5f));
+            var arch = Shape.Rect(wx - 7, 18, 14, 50).Union(Shape.Circle(wx, 18, 7));
+            c.Fill(arch, Colour.Hex(0xF8ECD6, 0.55f));
+            c.Fill(Shape.Line(wx, 11, wx, 68, 0.8f).Union(Shape.Line(wx - 7, 36, wx + 7, 36, 0.8f)), Colour.Hex(0xC8A884, 0.6f));
         }
 
         foreach (var s in new[] { -1f, 1f })
@@ -93,26 +95,49 @@ internal static class CameraPainter
         using (c.Zoom(GirlZoom, GirlAnchor.X, GirlAnchor.Y))
         {
             HairPainter.Behind(c, look, h);
-            OutfitPainter.Paint(c, look, h);
         }
 
-        var gown = look.Cloth;
-        var skirt = new PathBuilder(28, 71).Quad(37.5f, 69, 47, 71).Cubic(52, 80, 66, 90, 72, 104).To(3, 104).Cubic(9, 90, 23, 80, 28, 71).Fill();
-        c.Fill(skirt, Gradient.Vertical(70, gown.Lighter(0.12f), 100, gown.Darker(0.15f)));
-        foreach (var fold in new[] { 22f, 32f, 43f, 53f })
-        {
-            c.Fill(new PathBuilder(37.5f + ((fold - 37.5f) * 0.2f), 74).Quad(fold, 86, fold + ((fold - 37.5f) * 0.4f), 100).Stroke(1.2f), gown.Darker(0.12f));
-        }
-
-        c.Fill(Shape.Ellipse(37.5f, 71.5f, 10.5f, 1.6f), gown.Darker(0.2f));
+        Gown(c, look);
         using (c.Zoom(GirlZoom, GirlAnchor.X, GirlAnchor.Y))
         {
-            HairPainter.OverShoulders(c, look, h);
             FacePainter.PaintHead(c, look, h);
             FeaturePainter.Paint(c, look, h);
             HairPainter.Front(c, look, h);
             HatPainter.Paint(c, look, h);
         }
+
+        for (var i = 0; i <= 8; i++)
+        {
+            var a = (35 + (i * 13.75f)) * MathF.PI / 180;
+            c.Fill(Shape.Circle(37.5f + (MathF.Cos(a) * 5.5f), 56 + (MathF.Sin(a) * 4.5f), 0.7f), Colour.Hex(0xFAF6F0));
+        }
+    }
+
+    /// <summary>Bare shoulders, long gloves, a fitted bodice and a skirt that fills the bottom of the photo.</summary>
+    private static void Gown(Canvas c, FaceLook look)
+    {
+        var skin = look.Skin;
+        var gown = look.Cloth;
+        var x = Width / 2;
+        foreach (var s in new[] { -1f, 1f })
+        {
+            c.Fill(Shape.Line(x + (s * 17), 62, x + (s * 20), 88, 6.2f), skin.Darker(0.04f));
+        }
+
+        var shoulders = new PathBuilder(x - 22, 70).Cubic(x - 22, 60, x - 14, 57, x, 57).Cubic(x + 14, 57, x + 22, 60, x + 22, 70).To(x - 22, 70).Fill();
+        c.Fill(shoulders, skin);
+        c.Fill(Shape.Ellipse(x, 57.5f, 4.2f, 1.6f), skin.Darker(0.1f));
+        var skirt = new PathBuilder(x - 8, 78).Quad(x, 77, x + 8, 78).Cubic(14 + x, 86, 30 + x, 92, 36 + x, 104).To(x - 36, 104).Cubic(x - 30, 92, x - 14, 86, x - 8, 78).Fill();
+        c.Fill(skirt, Gradient.Vertical(78, gown.Lighter(0.12f), 100, gown.Darker(0.15f)));
+        foreach (var fold in new[] { -20f, -10f, 0f, 10f, 20f })
+        {
+            c.Fill(new PathBuilder(x + (fold * 0.2f), 81).Quad(x + (fold * 0.9f), 90, x + (fold * 1.5f), 100).Stroke(1.1f), gown.Darker(0.13f));
+        }
+
+        var bodice = new PathBuilder(x - 13, 66).Quad(x - 7, 62, x, 66).Quad(x + 7, 62, x + 13, 66).To(x + 9, 80).Quad(x, 82, x - 9, 80).To(x - 13, 66).Fill();
+        c.Fill(bodice, Gradient.Vertical(62, gown.Lighter(0.2f), 80, gown.Darker(0.05f)));
+        c.Fill(new PathBuilder(x - 9, 79.5f).Quad(x, 81.5f, x + 9, 79.5f).Stroke(1.4f), gown.Darker(0.2f));
+        c.Fill(Shape.Circle(x, 80.6f, 1.6f), Colour.Hex(0xFFF4FA));
     }
 
     private static void Dull(Canvas c)
