@@ -10,11 +10,13 @@ namespace Henji.Desktop.Art;
 /// </summary>
 public static class PictureBook
 {
-    public const int LargestSize = 4096;
+    /// <summary>Pictures are drawn in floating point first, so a size cap keeps a mistaken request from eating memory.</summary>
+    public const int LargestSize = 2048;
 
     private static readonly Dictionary<string, Entry> Entries = Build();
+    private static readonly string[] Ordered = [.. Entries.Keys];
 
-    public static IEnumerable<string> Names => Entries.Keys;
+    public static IEnumerable<string> Names => Ordered.AsReadOnly();
 
     public static bool Knows(string name) => name is not null && Entries.ContainsKey(name);
 

@@ -54,8 +54,13 @@ internal static class FacePainter
     {
         var skin = look.Skin;
         var shade = skin.Darker(0.12f);
-        c.Fill(Shape.Rect(h.Cx - (h.Rx * 0.36f), h.Cy + (h.Ry * 0.5f), h.Rx * 0.72f, 22, 3), skin.Darker(0.06f));
-        c.Fill(Shape.Ellipse(h.Cx, h.Chin + 1.5f, h.Rx * 0.5f, 3.5f), shade.WithAlpha(0.55f));
+        var neck = Shape.Rect(h.Cx - (h.Rx * 0.36f), h.Cy + (h.Ry * 0.5f), h.Rx * 0.72f, 22, 3);
+        c.Fill(neck, skin.Darker(0.06f));
+        using (c.ClipTo(neck))
+        {
+            c.Fill(Shape.Ellipse(h.Cx, h.Chin + 1.5f, h.Rx * 0.5f, 3.5f), shade.WithAlpha(0.55f));
+        }
+
         foreach (var side in new[] { -1f, 1f })
         {
             var ex = h.Cx + (side * (h.Rx - 0.5f));
@@ -72,7 +77,7 @@ internal static class FacePainter
         using (c.ClipTo(outline))
         {
             // A soft shade down one side gives the flat face a little roundness.
-            c.Fill(Shape.Ellipse(h.Cx + (h.Rx * 0.95f), h.Cy + 3, h.Rx * 0.45f, h.Ry * 1.2f), shade.WithAlpha(0.25f));
+            c.Fill(Shape.Ellipse(h.Cx + (h.Rx * 0.95f), h.Cy + 3, h.Rx * 0.45f, h.Ry * 1.2f), shade.WithAlpha(0.12f));
         }
     }
 }

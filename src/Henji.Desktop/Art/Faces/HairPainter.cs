@@ -91,8 +91,8 @@ internal static class HairPainter
             case HairStyle.Hime:
                 foreach (var s in new[] { -1f, 1f })
                 {
-                    var lockShape = new PathBuilder(x + (s * (rx - 1)), y - 6).Quad(x + (s * (rx + 7)), y + 14, x + (s * (rx + 6)), y + 38)
-                        .To(x + (s * (rx - 1)), y + 38).Quad(x + (s * (rx + 1)), y + 14, x + (s * (rx - 5)), y - 2).Fill();
+                    var lockShape = new PathBuilder(x + (s * (rx - 1)), y - 6).Quad(x + (s * (rx + 7)), y + 14, x + (s * (rx + 6)), y + 34)
+                        .Quad(x + (s * (rx + 5)), y + 39, x + (s * (rx + 1.5f)), y + 41).Quad(x + (s * (rx + 1)), y + 14, x + (s * (rx - 5)), y - 2).Fill();
                     c.Fill(lockShape, hair.Darker(0.05f));
                 }
 

@@ -181,13 +181,17 @@ internal static class OutfitPainter
                 break;
             case Outfit.Kimono:
             case Outfit.Robe:
-                c.Fill(Shape.Polygon(new(x - 9, Neck - 2), new(x + 9, Neck - 2), new(x + 4, 104), new(x - 4, 104)), trim);
-                c.Fill(Shape.Ellipse(x, Neck - 1, 6.5f, 3.5f), skin);
-                c.Fill(Shape.Polygon(new(x + 9, Neck - 2), new(x - 6, 104), new(x - 14, 104), new(x + 5, Neck - 3)), look.Outfit == Outfit.Robe ? Colour.Hex(0xF2C94C) : dark);
-                c.Fill(Shape.Polygon(new(x + 9, Neck - 2), new(x + 15, Neck + 1), new(x - 2, 104), new(x - 6, 104)), cloth);
+                // Left over right, as a kimono is always worn: the band from the viewer's right runs on top.
+                var band = look.Outfit == Outfit.Robe ? Colour.Hex(0xF2C94C) : trim;
+                c.Fill(Shape.Polygon(new(x - 9, Neck - 3), new(x + 9, Neck - 3), new(x + 1, Neck + 17)), look.Outfit == Outfit.Robe ? cloth : Colour.White);
+                c.Fill(Shape.Polygon(new(x - 6.5f, Neck - 3), new(x + 6.5f, Neck - 3), new(x + 0.5f, Neck + 10)), skin);
+                c.Fill(Shape.Line(x - 8.5f, Neck - 2, x + 1, Neck + 17, 3), band.Darker(0.08f));
+                c.Fill(Shape.Line(x + 8.5f, Neck - 2, x - 5, Neck + 30, 3.2f), band);
+                c.Fill(Shape.Line(x + 10.5f, Neck - 1, x - 3, Neck + 31, 0.7f), dark);
                 if (look.Outfit == Outfit.Kimono)
                 {
-                    c.Fill(Shape.Rect(x - 30, 94, 60, 10), trim.Darker(0.35f));
+                    c.Fill(Shape.Rect(x - 30, Neck + 20, 60, 14), trim.Mix(cloth, 0.35f).Darker(0.2f));
+                    c.Fill(Shape.Line(x - 30, Neck + 22.5f, x + 30, Neck + 22.5f, 0.7f), trim.Lighter(0.3f));
                 }
 
                 break;
