@@ -55,10 +55,13 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
 
     /// <summary>
     /// An input method on X11 hands over only committed text and may pass the Enter that confirmed a
-    /// word before or just after the word itself. Enter counts only when no text came within this
-    /// many seconds before it, and it takes effect once that long has passed with no text after it.
+    /// word just before or just after the word itself. So Enter is ignored when text came less than
+    /// <see cref="TypedBeforeEnterGuard"/> seconds before it, and it takes effect only once
+    /// <see cref="ComposeGuard"/> seconds have passed with no text after it.
     /// </summary>
     public float ComposeGuard { get; set; } = 0.1f;
+
+    public float TypedBeforeEnterGuard { get; set; } = 0.05f;
 
     public bool RaycastTarget => true;
 
@@ -282,7 +285,7 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
                     MoveCaret(text.Length);
                     break;
                 case Key.Enter:
-                    if (!arrived && now - lastArrival >= ComposeGuard)
+                    if (!arrived && now - lastArrival >= TypedBeforeEnterGuard - 1e-6)
                     {
                         pendingSubmitSince = now;
                         pendingSubmitFrame = Runtime.Clock.FrameCount;

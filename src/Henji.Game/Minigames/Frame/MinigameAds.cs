@@ -4,13 +4,14 @@ namespace Henji.Game.Minigames.Frame;
 
 /// <summary>
 /// How the minigames reach the ad facade: through <see cref="AdManager.instance"/>, or through a
-/// stand-in put in place by a test or a tool. Null means that no facade exists.
+/// stand-in put in place by a test or a tool. Null means that no facade exists (a facade destroyed
+/// with an earlier run counts as none).
 /// </summary>
 public static class MinigameAds
 {
     private static IMinigameAds? replacement;
 
-    public static IMinigameAds? Current => replacement ?? (AdManager.instance is { } facade ? new Facade(facade) : null);
+    public static IMinigameAds? Current => replacement ?? (AdManager.instance is { IsAlive: true } facade ? new Facade(facade) : null);
 
     /// <summary>Routes every minigame's ad calls to <paramref name="ads"/> until reset with null.</summary>
     public static void Replace(IMinigameAds? ads) => replacement = ads;

@@ -1,0 +1,99 @@
+using Henji.Engine.Input;
+using Henji.Game.Minigames.Content;
+
+namespace Henji.Game.Tests.Minigames;
+
+public sealed class MinigameScreensTests
+{
+    public static TheoryData<int> Screens => new(MinigameTable.ContentScreens);
+
+    /// <summary>Plays the screen to its clear the way a player would: the code on the keypad, or each first answer typed and sent.</summary>
+    private static void Solve(MinigameFixture f, int screen)
+    {
+        switch (f.Catalog.Get(screen))
+        {
+            case LockContent lockContent:
+                foreach (var d in lockContent.Code)
+                {
+                    f.Press("Key" + d);
+                }
+
+                f.Wait(2.5f);
+                break;
+            case IqContent iq:
+                f.Wait(0.3f + iq.Opening.Count);
+                f.Type(iq.Answers[0]);
+                f.Press("SendButton");
+                f.Wait(2.5f);
+                break;
+            case WordContent word:
+                f.Wait(1.3f);
+                foreach (var q in word.Questions)
+                {
+                    Assert.Equal(("L", q.Ask), f.Last);
+                    f.Type(q.Answers[^1]);
+                    f.Wait(0.1f);
+                    f.Frame(new InputState().Also(i => i.Press(Key.Enter)));
+
+                    // Enter sends once the input method had its moment, a tenth of a second later.
+                    f.Wait(3.6f);
+                }
+
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryScreenCanBeSolved(int screen)
+    {
+        using var f = new MinigameFixture().Open(screen);
+        Assert.False(f.IsShown("WinPanel"));
+        Solve(f, screen);
+        Assert.True(f.IsShown("WinPanel"));
+        Assert.True(f.Done(screen));
+        f.Press("NextButton");
+        f.Frame();
+        Assert.Equal(1, f.MainOpenings);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryScreenCanBeSkipped(int screen)
+    {
+        using var f = new MinigameFixture().Open(screen);
+        f.Wait(0.5f);
+        f.Press("SkipButton");
+        f.Ads.Reward();
+        f.Wait(2.5f);
+        Assert.True(f.IsShown("WinPanel"));
+        Assert.True(f.Done(screen));
+    }
+
+    [Fact]
+    public void AScreenWithBrokenContentShowsANoticeAndLetsThePlayerGoOn()
+    {
+        using var f = MinigameFixture.FromText(5, "screen: 5\nkind: lock\ncode: 12a4\nhint: a\nhint: b\n").Open(5);
+        Assert.True(f.ErrorLogged("minigame05.txt:3: \"code: 12a4\" must be exactly 4 digits"));
+        Assert.True(f.IsShown("Notice"));
+        f.Press("GoOnButton");
+        f.Press("NextButton");
+        f.Frame();
+        Assert.True(f.Done(5));
+        Assert.Equal(1, f.MainOpenings);
+    }
+
+    [Fact]
+    public void AMissingContentFolderStillRegistersEveryScreen()
+    {
+        using var f = new MinigameFixture(MinigameCatalog.Load(Path.Combine(Path.GetTempPath(), "henji-no-such-folder")));
+        Assert.True(f.ErrorLogged("minigame01.txt: the file is missing"));
+        foreach (var screen in MinigameTable.Kinds.Keys)
+        {
+            Assert.NotNull(f.Runtime.Screens.Find(MinigameTable.ScreenName(screen)));
+        }
+
+        f.Open(23);
+        Assert.True(f.IsShown("Notice"));
+    }
+}
