@@ -3,10 +3,6 @@ namespace Henji.Desktop.Art.Drawing;
 /// <summary>An axis-aligned bounding box in drawing units.</summary>
 internal readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
 {
-    public static Box Everywhere { get; } = new(-1e6f, -1e6f, 1e6f, 1e6f);
-
-    public bool IsEmpty => MaxX <= MinX || MaxY <= MinY;
-
     public Box Union(Box other) =>
         new(MathF.Min(MinX, other.MinX), MathF.Min(MinY, other.MinY), MathF.Max(MaxX, other.MaxX), MathF.Max(MaxY, other.MaxY));
 

@@ -94,28 +94,6 @@ internal sealed class Canvas
         }
     }
 
-    /// <summary>Fades every pixel by how much it lies inside the shape: the round cut of an avatar.</summary>
-    public void Mask(Shape shape)
-    {
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                var cover = Coverage(shape, UnitX(x + 0.5f), UnitY(y + 0.5f));
-                if (cover >= 1)
-                {
-                    continue;
-                }
-
-                var i = ((y * Width) + x) * 4;
-                px[i] *= cover;
-                px[i + 1] *= cover;
-                px[i + 2] *= cover;
-                px[i + 3] *= cover;
-            }
-        }
-    }
-
     /// <summary>Rewrites every pixel through a filter (straight colour in and out), with its unit position.</summary>
     public void Filter(Func<Colour, float, float, Colour> filter)
     {

@@ -20,8 +20,6 @@ internal sealed class Gradient
         this.radial = radial;
     }
 
-    public bool IsSolid => stops.Length == 1;
-
     public static implicit operator Gradient(Colour colour) => Solid(colour);
 
     public static Gradient Solid(Colour colour) => new([(0f, colour)], default, default, 0, false);

@@ -45,7 +45,7 @@ internal static class FaceTable
             // 4 Takashi
             new() { Backdrop = C(0xFFF0B3), Skin = warm, HairColour = black, Hair = HairStyle.Spiky, Brows = BrowStyle.Thick, Mouth = MouthStyle.Laugh, Eyes = EyeStyle.Happy, Outfit = Outfit.Tee, Cloth = C(0xF08A3C) },
             // 5 young man
-            new() { Backdrop = C(0xB8EDEA), Skin = light, HairColour = darkBrown, Hair = HairStyle.SidePart, Mouth = MouthStyle.Smile, Outfit = Outfit.Jacket, Cloth = C(0x5A7FB0), Trim = C(0xF4F4F4) },
+            new() { Backdrop = C(0xB8EDEA), Skin = light, HairColour = C(0xB07A48), Hair = HairStyle.Quiff, Eyes = EyeStyle.Round, Iris = C(0x5A3A28), Mouth = MouthStyle.Grin, Outfit = Outfit.Jacket, Cloth = C(0x5A7FB0), Trim = C(0xF4F4F4) },
             // 6 Emi
             new() { Backdrop = C(0xFFDCC8), Skin = fair, HairColour = C(0x6A3E2A), Hair = HairStyle.LongWavy, Eyes = EyeStyle.Sparkle, Iris = C(0x7A4A9A), Mouth = MouthStyle.Small, Outfit = Outfit.Cardigan, Cloth = C(0xFFF2DC), Trim = C(0xF7B7C8), Hat = Headwear.Ribbon, HatColour = C(0xF0607E), Extras = Extras.Blush },
             // 7 shy guy
@@ -65,7 +65,7 @@ internal static class FaceTable
             // 14 Kurotaro, the scammer
             new() { Backdrop = C(0xB7A8D6), Skin = warm, HairColour = C(0x1E1C24), Hair = HairStyle.Slick, Glasses = Eyewear.Shades, GlassesColour = C(0x101014), Mouth = MouthStyle.Smirk, Outfit = Outfit.Suit, Cloth = C(0x22222A), Trim = C(0x8A2BE2), Extras = Extras.Chain },
             // 15 sensible young person
-            new() { Backdrop = C(0xC6EDE0), Skin = fair, HairColour = darkBrown, Hair = HairStyle.Crop, Mouth = MouthStyle.Flat, Brows = BrowStyle.Soft, Eyes = EyeStyle.Round, Iris = C(0x4A3A30), Outfit = Outfit.Sweater, Cloth = C(0x2F4A78), Trim = C(0xFFFFFF) },
+            new() { Backdrop = C(0xC6EDE0), Skin = fair, HairColour = black, Hair = HairStyle.Curtains, Mouth = MouthStyle.Flat, Brows = BrowStyle.Soft, Eyes = EyeStyle.Round, Iris = C(0x4A3A30), Outfit = Outfit.Sweater, Cloth = C(0xC89A50), Trim = C(0xFFFFFF) },
             // 16 Kamotaro, the grandpa
             new() { Backdrop = C(0xF5E2C0), Skin = light, HairColour = white, Hair = HairStyle.Bald, Eyes = EyeStyle.Closed, Brows = BrowStyle.Bushy, Mouth = MouthStyle.Smile, Outfit = Outfit.Cardigan, Cloth = C(0x9A6B48), Trim = C(0xEDE3D2), Extras = Extras.Moustache | Extras.Wrinkles, HeadHeight = 1.04f },
             // 17 scammer (player)
@@ -143,7 +143,7 @@ internal static class FaceTable
             // 53 the company president
             new() { Backdrop = C(0xFFE2A0), Skin = warm, HairColour = C(0x5A5058), Hair = HairStyle.Bald, Eyes = EyeStyle.Narrow, Brows = BrowStyle.Bushy, Mouth = MouthStyle.Flat, Outfit = Outfit.Suit, Cloth = C(0x2A2A34), Trim = C(0xE8B838), Extras = Extras.Moustache | Extras.Tie | Extras.Wrinkles, HeadWidth = 1.1f, HeadHeight = 1.04f },
             // 54 employee
-            new() { Backdrop = C(0xD0DAE6), Skin = light, HairColour = darkBrown, Hair = HairStyle.SidePart, Eyes = EyeStyle.Dot, Brows = BrowStyle.Worried, Mouth = MouthStyle.Smile, Outfit = Outfit.Suit, Cloth = C(0x6A7080), Trim = C(0x3A6AC8), Extras = Extras.Tie | Extras.Sweat },
+            new() { Backdrop = C(0xE6E0B8), Skin = light, HairColour = black, Hair = HairStyle.Crop, Eyes = EyeStyle.Dot, Brows = BrowStyle.Worried, Mouth = MouthStyle.Wobbly, Outfit = Outfit.Suit, Cloth = C(0x6A7080), Trim = C(0x3A9A5A), Extras = Extras.Tie | Extras.Sweat | Extras.Blush, HeadWidth = 1.1f },
             // 55 estate agent
             new() { Backdrop = C(0xFFC4B4), Skin = light, HairColour = C(0x6A3A28), Hair = HairStyle.Bob, Eyes = EyeStyle.Happy, Mouth = MouthStyle.Grin, Outfit = Outfit.Suit, Cloth = C(0xC8343C), Trim = C(0xFFFFFF), Extras = Extras.Earrings },
             // 56 goddess
@@ -181,7 +181,7 @@ internal static class FaceTable
             // 72 quiz master
             new() { Backdrop = C(0xFFD87A), Skin = light, HairColour = C(0x2A2A30), Hair = HairStyle.Slick, Eyes = EyeStyle.Round, Brows = BrowStyle.Raised, Mouth = MouthStyle.Grin, Outfit = Outfit.Suit, Cloth = C(0x1A1A22), Trim = C(0xD8343C), Extras = Extras.BowTie | Extras.Moustache | Extras.Mic },
             // 73 teacher
-            new() { Backdrop = C(0xD0EAD8), Skin = light, HairColour = C(0x4A3A40), Hair = HairStyle.LowTail, HatColour = C(0x4A3A40), Glasses = Eyewear.Square, GlassesColour = C(0xA04050), Eyes = EyeStyle.Dot, Brows = BrowStyle.Raised, Mouth = MouthStyle.Smile, Outfit = Outfit.Cardigan, Cloth = C(0x4A6A9A), Trim = C(0xFFFFFF) },
+            new() { Backdrop = C(0x9CC8A8), Skin = light, HairColour = C(0x2B2A33), Hair = HairStyle.Long, Glasses = Eyewear.Square, GlassesColour = C(0xA04050), Eyes = EyeStyle.Dot, Brows = BrowStyle.Raised, Mouth = MouthStyle.Smile, Outfit = Outfit.Cardigan, Cloth = C(0x4A6A9A), Trim = C(0xFFFFFF) },
             // 74 robot
             new() { Species = Species.Robot, Backdrop = C(0xC0D8E8), Skin = C(0xB8C4D0), Trim = C(0xFFB030) },
             // 75 ghost

@@ -273,6 +273,17 @@ internal static class HairPainter
             case HairStyle.BabyTuft:
                 c.Fill(new PathBuilder(x - 1, h.Top + 1.5f).Cubic(x - 3, h.Top - 5, x + 4, h.Top - 6, x + 3, h.Top - 2).Quad(x + 1, h.Top, x + 1, h.Top + 2).Stroke(1.6f), hair);
                 break;
+            case HairStyle.Quiff:
+                var quiff = new PathBuilder(x - (rx * 0.75f), h.Top + 7).Cubic(x - (rx * 0.6f), h.Top - 4, x + (rx * 0.3f), h.Top - 8, x + (rx * 0.75f), h.Top + 1)
+                    .Quad(x + (rx * 0.1f), h.Top + 1, x - (rx * 0.3f), h.Top + 8).Fill();
+                c.Fill(mass.Intersect(h.Above(u => Fringe(u, -0.62f, 0.0f, 0.7f))).Union(quiff), hair);
+                c.Fill(new PathBuilder(x - (rx * 0.5f), h.Top + 2).Quad(x, h.Top - 5, x + (rx * 0.55f), h.Top - 1).Stroke(1.2f), shine.WithAlpha(0.8f));
+                break;
+            case HairStyle.Curtains:
+                c.Fill(mass.Intersect(h.Above(u => Fringe(u, -0.62f + (0.42f * MathF.Min(1, MathF.Abs(u) * 1.9f)), 0.05f, 0.8f))), hair);
+                c.Fill(new PathBuilder(x + 0.5f, h.Top - 0.5f).Quad(x - 0.5f, h.Top + 3, x, h.Top + 7).Stroke(0.8f), hair.Darker(0.3f));
+                Shine(c, h, shine);
+                break;
             case HairStyle.None:
                 break;
         }

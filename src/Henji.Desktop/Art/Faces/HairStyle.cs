@@ -30,4 +30,6 @@ internal enum HairStyle
     Shaggy,
     Topknot,
     BabyTuft,
+    Quiff,
+    Curtains,
 }

@@ -85,9 +85,9 @@ internal static class StickerPainter
         var hand = palm.Union(fingers);
         c.Fill(hand.Grow(1.8f), Amber.Darker(0.25f));
         c.Fill(hand, Gradient.Vertical(8, Yellow.Lighter(0.2f), 46, Amber));
-        foreach (var (a, b) in new[] { (60f, 14f), (62f, 22f) })
+        foreach (var r in new[] { 21f, 27f })
         {
-            c.Fill(Shape.Arc(80, 30, b + 12, b + 12, a + 150, a + 185, 2.2f), Amber.Darker(0.1f));
+            c.Fill(Shape.Arc(80, 30, r, r, 198, 232, 2.2f), Amber.Darker(0.1f));
         }
     }
 
