@@ -30,7 +30,8 @@ public static class GameSetup
         ConfigureStory(clock);
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
-        foreach (var problem in GameData.Script.Problems)
+        // The story is checked as it loads: a writer's slip is reported, and the game plays on.
+        foreach (var problem in Henji.Game.Story.Check.StoryChecker.Check(GameData.Script, shippedRules: true))
         {
             log.Warn($"story: {problem}");
         }

@@ -188,10 +188,80 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             return null;
         }
 
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, 4, 0);
+        var atlas = Pack(glyphs, codepoints.Length, out var recs);
         Raylib.ImageMipmaps(&atlas);
         return new RasterChunk { Glyphs = glyphs, Recs = recs, Atlas = atlas, Codepoints = codepoints };
+    }
+
+    /// <summary>
+    /// Packs the glyph bitmaps on shelves into a white atlas whose alpha is the coverage. (The
+    /// library's own packer guesses too small an atlas for a handful of glyphs and drops some.)
+    /// </summary>
+    private static unsafe Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        const int pad = 4;
+        long area = 0;
+        var widest = 0;
+        for (var i = 0; i < count; i++)
+        {
+            area += (long)(glyphs[i].Image.Width + pad) * (glyphs[i].Image.Height + pad);
+            widest = Math.Max(widest, glyphs[i].Image.Width + (2 * pad));
+        }
+
+        var width = 64;
+        while (width < widest || (long)width * width < area * 1.15)
+        {
+            width *= 2;
+        }
+
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = pad, y = pad, shelf = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var g = glyphs[i].Image;
+            if (x + g.Width + pad > width)
+            {
+                x = pad;
+                y += shelf + pad;
+                shelf = 0;
+            }
+
+            recs[i] = new Rectangle(x, y, g.Width, g.Height);
+            x += g.Width + pad;
+            shelf = Math.Max(shelf, g.Height);
+        }
+
+        var height = 64;
+        while (height < y + shelf + pad)
+        {
+            height *= 2;
+        }
+
+        var bytes = (uint)(width * height * 2);
+        var data = (byte*)Raylib.MemAlloc(bytes);
+        new Span<byte>(data, (int)bytes).Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var g = glyphs[i].Image;
+            var src = (byte*)g.Data;
+            if (src == null)
+            {
+                continue;
+            }
+
+            var r = recs[i];
+            for (var gy = 0; gy < g.Height; gy++)
+            {
+                var row = data + ((((int)r.Y + gy) * width) + (int)r.X) * 2;
+                for (var gx = 0; gx < g.Width; gx++)
+                {
+                    row[gx * 2] = 255;
+                    row[(gx * 2) + 1] = src[(gy * g.Width) + gx];
+                }
+            }
+        }
+
+        return new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     private unsafe void Upload(RasterChunk chunk)
