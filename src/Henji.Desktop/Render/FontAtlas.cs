@@ -199,7 +199,8 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     /// </summary>
     private static unsafe Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
     {
-        const int pad = 4;
+        // Wide gaps keep neighbours from bleeding into each other in the smaller mipmap levels.
+        const int pad = 12;
         long area = 0;
         var widest = 0;
         for (var i = 0; i < count; i++)
