@@ -80,7 +80,7 @@ public static class KanaKeyboardBuilder
         var img = UiKit.Paint(o, fill, 12, catchesPointer: true);
         img.Outline = Rgba.Hex(0xB8C2D3);
         var button = o.AddComponent<Button>();
-        var label = UiKit.TextFill(rt, "Label", o, caption, caption.Length > 1 ? 26 : 32, ink, bold: caption.Length > 1);
+        var label = UiKit.TextFill(rt, "Label", o, caption, caption.Length > 2 ? 22 : caption.Length > 1 ? 26 : 32, ink, bold: caption.Length > 1);
         return (button, label);
     }
 

@@ -23,9 +23,9 @@ public static class KanaLayout
     /// <summary>The function row: name, caption and width in keys.</summary>
     public static readonly (string Name, string Caption, float Width)[] FunctionRow =
     [
-        ("KeyVoice", "゛", 1.5f),
-        ("KeySemiVoice", "゜", 1.5f),
-        ("KeySmall", "小", 1.5f),
+        ("KeyVoice", "か→が", 1.5f),
+        ("KeySemiVoice", "は→ぱ", 1.5f),
+        ("KeySmall", "つ→っ", 1.5f),
         ("KeyPage", "カナ", 1.5f),
         ("KeyBackspace", "", 2f),
         ("KeySend", "送信", 2f),

@@ -38,15 +38,16 @@ public static class LockScreen
         UiKit.Text(UiKit.Box(rt, "Title", root, V(0.5f, 0), V(0.5f, 0), V(0, 20), V(680, 60)), Title, 32, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
 
         var phone = UiKit.Box(rt, "Phone", root, V(0.5f, 0), V(0.5f, 0), V(0, 92), V(560, 908));
-        UiKit.Paint(phone, Rgba.Hex(0x0B0E14), 64);
+        // The bezel's corners are kept tight enough to hide the square corners of the screen inside.
+        UiKit.Paint(phone, Rgba.Hex(0x0B0E14), 50);
         var shake = phone.AddComponent<Shake>();
         var animator = phone.AddComponent<Animator>();
         animator.OnTrigger("failed", shake.Play);
 
         var screen = UiKit.Fill(rt, "Screen", phone, 16, 16, 16, 16);
-        UiKit.Paint(screen, Rgba.White, 46, "wallpaper/" + content.Wallpaper.ToString(CultureInfo.InvariantCulture));
+        UiKit.Paint(screen, Rgba.White, 0, "wallpaper/" + content.Wallpaper.ToString(CultureInfo.InvariantCulture));
         screen.AddComponent<Mask>();
-        UiKit.Paint(UiKit.Fill(rt, "Veil", screen), new Rgba(8, 12, 22, 110), 46);
+        UiKit.Paint(UiKit.Fill(rt, "Veil", screen), new Rgba(8, 12, 22, 110));
 
         var lockIcon = UiKit.Box(rt, "LockIcon", screen, V(0.5f, 0), V(0.5f, 0), V(0, 18), V(34, 34));
         UiKit.Picture(lockIcon, "ui/lock");
@@ -60,7 +61,7 @@ public static class LockScreen
         var keys = BuildKeypad(rt, screen);
 
         var unlocked = UiKit.Fill(rt, "ClearPhoneBG", screen);
-        UiKit.Paint(unlocked, new Rgba(255, 255, 255, 235), 46, catchesPointer: true);
+        UiKit.Paint(unlocked, new Rgba(255, 255, 255, 248), catchesPointer: true);
         var unlockIcon = UiKit.Box(rt, "UnlockIcon", unlocked, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -70), V(150, 150));
         UiKit.Picture(unlockIcon, "ui/unlock");
         UiKit.Text(UiKit.Box(rt, "Caption", unlocked, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 60), V(480, 70)), Unlocked, 48, Palette.Success, TextAlign.Center, VerticalAlign.Middle, true);
@@ -150,9 +151,8 @@ public static class LockScreen
         for (var i = 0; i < lights.Length; i++)
         {
             var ring = UiKit.Box(rt, "Dot" + i, screen, V(0.5f, 0), V(0.5f, 0), V(-66 + (i * 44), 466), V(22, 22));
-            var ringImage = UiKit.Paint(ring, Rgba.Clear, 11);
+            var ringImage = UiKit.Paint(ring, new Rgba(255, 255, 255, 80), 11);
             ringImage.Shape = ImageShape.Circle;
-            ringImage.Outline = Rgba.White;
             var fill = UiKit.Fill(rt, "Lit", ring);
             var fillImage = UiKit.Paint(fill, Rgba.White, 11);
             fillImage.Shape = ImageShape.Circle;
@@ -178,9 +178,9 @@ public static class LockScreen
 
                 var text = digit.ToString(CultureInfo.InvariantCulture);
                 var o = UiKit.Box(rt, "Key" + text, screen, V(0.5f, 0), V(0.5f, 0), V((col - 1) * KeyPitchX, KeypadTop + (row * KeyPitchY)), V(KeySize, KeySize));
-                var img = UiKit.Paint(o, new Rgba(255, 255, 255, 46), KeySize / 2, catchesPointer: true);
+                // Dark glass keys keep the white digits readable on every wallpaper.
+                var img = UiKit.Paint(o, new Rgba(16, 22, 36, 120), KeySize / 2, catchesPointer: true);
                 img.Shape = ImageShape.Circle;
-                img.Outline = new Rgba(255, 255, 255, 150);
                 UiKit.TextFill(rt, "Label", o, text, 40, Rgba.White);
                 keys.Add((o.AddComponent<Button>(), digit));
             }

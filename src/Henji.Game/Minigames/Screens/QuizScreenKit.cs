@@ -90,6 +90,7 @@ public static class QuizScreenKit
         var hint = RoundButton(rt, bar, "HintButton", 16, Palette.Card, "ui/hint", Palette.Secondary);
         var bulb = hint.GameObject.Find("Glyph")!;
         bulb.Rect.Place(V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -9), V(38, 38));
+        bulb.Require<Image>().Color = Palette.Secondary;
         var hintCaption = UiKit.Box(rt, "Caption", hint.GameObject, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 20), V(76, 22));
         UiKit.Text(hintCaption, "ヒント", 17, Palette.Secondary, TextAlign.Center, VerticalAlign.Middle, true);
 
