@@ -19,4 +19,26 @@ public sealed class ChatWindowTests
         Assert.True(s.ColourCount(140, 960, 660, 1000) > 3, "the first answer has text on it");
         Assert.True(File.Exists(Path.Combine(game.DataDir, "config", "settings.json")), "progress is saved in the config folder");
     }
+
+    [Fact]
+    public void APlayerClearsStageZeroByClickingReplies()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        var shot = Path.Combine(game.DataDir, "clear.png");
+        using var session = WindowSession.Start(game, "--frames", "900", "--screenshot", shot);
+        session.WaitForLog("StartGame(0)");
+        Thread.Sleep(500);
+        foreach (var answer in new[] { 1, 1, 0 })
+        {
+            session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
+            Thread.Sleep(1800);
+        }
+
+        session.WaitForLog("クリア");
+        Assert.Equal(0, session.WaitForExit());
+        var s = Screenshot.Load(shot);
+        Assert.True(s.Share(140, 770, 580, 840, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
+        Assert.Contains("\"CRNT_STAGE_ID\": 1", File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json")), StringComparison.Ordinal);
+    }
 }

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Globalization;
+using Henji.Desktop.Render;
+
+namespace Henji.Desktop.Tests.Window;
+
+/// <summary>
+/// Drives the real game window the way a player would: clicks at canvas points with xdotool
+/// (press, a short pause, release), and waits on the game's own log for what happened.
+/// </summary>
+public sealed class WindowSession : IDisposable
+{
+    private readonly GameProcessRunner runner;
+    private readonly Process process;
+    private readonly string window;
+
+    private WindowSession(GameProcessRunner runner, Process process, string window)
+    {
+        this.runner = runner;
+        this.process = process;
+        this.window = window;
+    }
+
+    public string LogFile => Path.Combine(runner.DataDir, "state", "henji.log");
+
+    public static WindowSession Start(GameProcessRunner runner, params string[] args)
+    {
+        var p = runner.Start(["--data-dir", runner.DataDir, .. args]);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        string? id = null;
+        while (DateTime.UtcNow < deadline && id == null)
+        {
+            var found = Tool("xdotool", "search", "--pid", p.Id.ToString(CultureInfo.InvariantCulture)).Trim();
+            id = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+            if (id == null)
+            {
+                Thread.Sleep(100);
+            }
+        }
+
+        Assert.True(id != null, "the game window did not appear");
+        return new WindowSession(runner, p, id!);
+    }
+
+    public void WaitForLog(string line, double seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(LogFile) && ReadLog().Contains(line, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        Assert.Fail($"the log never said '{line}':\n{(File.Exists(LogFile) ? ReadLog() : "(no log)")}");
+    }
+
+    public string ReadLog()
+    {
+        using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Clicks at a point of the 720 x 1280 canvas.</summary>
+    public void Click(float canvasX, float canvasY)
+    {
+        var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
+        int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        var t = CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
+        var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
+        Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(60);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(60);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(60);
+    }
+
+    public int WaitForExit(double seconds = 60)
+    {
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(seconds)), "the game did not finish its frames in time");
+        return process.ExitCode;
+    }
+
+    private static string Tool(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return output;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(true);
+        }
+
+        process.Dispose();
+    }
+}
