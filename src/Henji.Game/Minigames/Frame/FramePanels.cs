@@ -6,7 +6,7 @@ using Henji.Game.Ui;
 
 namespace Henji.Game.Minigames.Frame;
 
-/// <summary>The parts every minigame screen shows alike: the clear panel, the skip button and the clear effect.</summary>
+/// <summary>What every minigame screen shows alike: the clear panel, the skip button and the clear effect.</summary>
 public static class FramePanels
 {
     public const string ClearTitle = "クリア！";

@@ -1,6 +1,6 @@
 namespace Henji.Game.Minigames.Frame;
 
-/// <summary>The part of the ad facade that the minigame screens call.</summary>
+/// <summary>The calls of the ad facade that the minigame screens make.</summary>
 public interface IMinigameAds
 {
     bool IsRSMode { get; }
