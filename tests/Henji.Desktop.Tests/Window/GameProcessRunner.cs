@@ -71,7 +71,10 @@ public sealed class GameProcessRunner : IDisposable
     {
         try
         {
-            Directory.Delete(DataDir, true);
+            if (Environment.GetEnvironmentVariable("HENJI_KEEP_TEST_DATA") == null)
+            {
+                Directory.Delete(DataDir, true);
+            }
         }
         catch (IOException)
         {
