@@ -48,9 +48,19 @@ ensure_dotnet() {
 build_game() {
   local out="$here/artifacts/henji"
   local stamp="$out/henji.dll"
-  if [ -f "$stamp" ] && [ -z "$(find "$here/src" "$here/content" "$here/Directory.Build.props" -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+  if [ -f "$stamp" ] && [ -z "$(find "$here/src" "$here/content" "$here/Directory.Build.props" \
+      \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null)" ]; then
     return 0
   fi
   log "building the game"
-  dotnet build "$here/src/Henji.Desktop/Henji.Desktop.csproj" -c Release -o "$out" -nologo -v quiet -clp:ErrorsOnly >&2
+  local project="$here/src/Henji.Desktop/Henji.Desktop.csproj"
+  local rid
+  rid=$(dotnet --info 2>/dev/null | awk '/^ *RID:/ {print $2; exit}')
+  # Compiled ahead of time, the game reaches its first frame sooner; a plain build still plays.
+  if [ -n "$rid" ] && dotnet publish "$project" -c Release -r "$rid" --self-contained false \
+      -p:PublishReadyToRun=true -o "$out" -nologo -v quiet -clp:ErrorsOnly >&2; then
+    return 0
+  fi
+  log "ahead-of-time compilation is not available here; building normally"
+  dotnet build "$project" -c Release -o "$out" -nologo -v quiet -clp:ErrorsOnly >&2
 }

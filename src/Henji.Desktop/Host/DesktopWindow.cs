@@ -22,6 +22,8 @@ public sealed class DesktopWindow : IDisposable
 
     public FontAtlas Font => font!;
 
+    public PictureCache Pictures => pictures;
+
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
@@ -49,6 +51,7 @@ public sealed class DesktopWindow : IDisposable
         long drawnVersion = -1;
         var lastDraw = 0.0;
         var wasMinimized = false;
+        var wasFocused = true;
         var frame = 0;
         var fixedStep = frames != null;
         while (!Raylib.WindowShouldClose())
@@ -75,7 +78,9 @@ public sealed class DesktopWindow : IDisposable
             runtime.Frame(dt, input.State);
             frame++;
 
-            var redraw = fixedStep || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || now - lastDraw > 1.0;
+            var focused = Raylib.IsWindowFocused();
+            var redraw = fixedStep || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            wasFocused = focused;
             if (redraw)
             {
                 drawnVersion = runtime.VisualVersion;
@@ -93,8 +98,9 @@ public sealed class DesktopWindow : IDisposable
             }
             else
             {
-                // Nothing on screen changed: wait a little instead of drawing the same picture again.
-                Thread.Sleep(runtime.IsIdle ? 30 : 8);
+                // Nothing on screen changed: wait until the next thing is due (or input may come)
+                // instead of drawing the same picture again.
+                Thread.Sleep(SleepMilliseconds(runtime));
                 Raylib.PollInputEvents();
             }
 
@@ -122,6 +128,18 @@ public sealed class DesktopWindow : IDisposable
                 break;
             }
         }
+    }
+
+    private static int SleepMilliseconds(Runtime runtime)
+    {
+        if (runtime.IsIdle)
+        {
+            return 33;
+        }
+
+        var due = runtime.Scheduler.NextDue;
+        var wait = due is { } d ? (d - runtime.Clock.Time) * 1000 : 33;
+        return (int)Math.Clamp(wait, 4, 33);
     }
 
     /// <summary>Draws the canvas at its own size into an image file.</summary>

@@ -31,17 +31,16 @@ public static class GameProcess
 
         var marks = new List<string> { Since("font found") };
 
-        // The story and the content's characters are read while the window opens.
+        // The story, the minigames' content and the pictures are read and drawn while the window opens.
         var clock = new SystemLocalClock();
-        GameSetup.ConfigureStory(clock);
-        var storyReady = Task.Run(() => Henji.Game.Story.GameData.stageData.Count);
-        var contentGlyphs = Task.Run(() => Glyphs.Initial(GameSetup.ContentDirectory).ToArray());
+        var work = StartupWork.Begin(clock);
+        using var stopDrawing = new CancellationTokenSource();
+        _ = window.Pictures.DrawAhead(PictureOrder.FirstNeeded(), stopDrawing.Token);
         var basic = Glyphs.Basic().ToArray();
         var rasterised = Render.FontAtlas.Prepare(fontFile, basic);
         window.Open(fontFile, basic, () => marks.Add(Since("window open")), rasterised);
         marks.Add(Since("font atlas ready"));
-        storyReady.Wait();
-        var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out);
+        var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {
@@ -65,10 +64,10 @@ public static class GameProcess
             if (options.BenchWindow is { } seconds)
             {
                 Console.WriteLine("start-up: " + string.Join(", ", marks));
-                return BenchWindow(window, runtime, seconds);
+                return BenchWindow(window, runtime, seconds, work);
             }
 
-            window.Run(runtime, options.Frames, options.Screenshot, () => window.Font.Prewarm(contentGlyphs.Result));
+            window.Run(runtime, options.Frames, options.Screenshot);
             log.Info("the window closed; progress is saved");
         }
 
@@ -98,7 +97,7 @@ public static class GameProcess
     }
 
     /// <summary>Start-up time, peak memory and the CPU the idle chat uses, for the performance notes.</summary>
-    private static int BenchWindow(DesktopWindow window, Runtime runtime, double seconds)
+    private static int BenchWindow(DesktopWindow window, Runtime runtime, double seconds, StartupWork work)
     {
         var process = Process.GetCurrentProcess();
         var cpuAtStart = TimeSpan.Zero;
@@ -107,7 +106,6 @@ public static class GameProcess
         var frames = (int)(seconds * 60);
         window.Run(runtime, null, null, () =>
         {
-            window.Font.Prewarm(Glyphs.Initial(GameSetup.ContentDirectory));
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0} ms after the process started", window.FirstFrameMilliseconds));
         }, stopAfterSeconds: seconds, onIdleStart: () =>
         {

@@ -14,7 +14,7 @@ public static class GameSetup
 
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static (Runtime Runtime, Log Log) Create(DataFolders folders, ITextMeasurer? measurer, ILocalClock clock, TextWriter? console)
+    public static (Runtime Runtime, Log Log) Create(DataFolders folders, ITextMeasurer? measurer, ILocalClock clock, TextWriter? console, StartupWork? work = null)
     {
         folders.Create();
         var log = new Log();
@@ -31,12 +31,13 @@ public static class GameSetup
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
         // The story is checked as it loads: a writer's slip is reported, and the game plays on.
-        foreach (var problem in Henji.Game.Story.Check.StoryChecker.Check(GameData.Script, shippedRules: true))
+        work ??= StartupWork.Begin(clock);
+        foreach (var problem in work.StoryProblems.Result)
         {
             log.Warn($"story: {problem}");
         }
 
-        ScreenTable.Register(runtime, folders, AppVersion);
+        ScreenTable.Register(runtime, folders, AppVersion, work.Minigames.Result);
         return (runtime, log);
     }
 

@@ -1,6 +1,9 @@
 namespace Henji.Desktop.Host;
 
-/// <summary>The characters rasterised at start: Latin, kana, punctuation, and every character the content uses.</summary>
+/// <summary>
+/// The characters rasterised at start: Latin, kana and punctuation. Every other character is
+/// added in a small chunk of its own the moment a label first shows it.
+/// </summary>
 public static class Glyphs
 {
     /// <summary>Latin, kana and punctuation: enough for the first screen's frame, quick to rasterise.</summary>
@@ -16,38 +19,6 @@ public static class Glyphs
         foreach (var c in "…‥〜ー・「」『』【】（）！？、。♪★☆○●◎△▲□■※→←↑↓")
         {
             set.Add(c);
-        }
-
-        return set;
-    }
-
-    public static IEnumerable<int> Initial(string contentDirectory)
-    {
-        var set = new HashSet<int>();
-        for (var c = 0x20; c < 0x7F; c++)
-        {
-            set.Add(c);
-        }
-
-        AddRange(set, 0x3000, 0x30FF);
-        AddRange(set, 0xFF01, 0xFF5E);
-        foreach (var c in "…‥〜ー・「」『』【】（）！？、。♪★☆○●◎△▲□■※→←↑↓")
-        {
-            set.Add(c);
-        }
-
-        if (Directory.Exists(contentDirectory))
-        {
-            foreach (var file in Directory.EnumerateFiles(contentDirectory, "*.txt", SearchOption.AllDirectories))
-            {
-                foreach (var rune in File.ReadAllText(file).EnumerateRunes())
-                {
-                    if (rune.Value >= 0x20)
-                    {
-                        set.Add(rune.Value);
-                    }
-                }
-            }
         }
 
         return set;

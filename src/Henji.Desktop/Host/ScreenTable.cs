@@ -1,6 +1,7 @@
 using Henji.Engine.Core;
 using Henji.Game.Boot;
 using Henji.Game.Minigames;
+using Henji.Game.Minigames.Content;
 using Henji.Game.Story;
 
 namespace Henji.Desktop.Host;
@@ -12,10 +13,10 @@ namespace Henji.Desktop.Host;
 /// </summary>
 public static class ScreenTable
 {
-    public static void Register(Runtime runtime, DataFolders folders, string appVersion)
+    public static void Register(Runtime runtime, DataFolders folders, string appVersion, MinigameCatalog minigames)
     {
         BootScreen.Register(runtime, folders.Config, folders.Cache, appVersion);
         runtime.Screens.Add(MainScreen.Definition(appVersion));
-        MinigameScreens.Register(runtime, Path.Combine(GameSetup.ContentDirectory, "minigames"));
+        MinigameScreens.Register(runtime, minigames);
     }
 }

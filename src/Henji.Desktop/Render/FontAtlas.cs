@@ -80,20 +80,6 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         return advance * fontSize / font.BaseSize;
     }
 
-    /// <summary>Rasterises, in one chunk, every character of the set that no chunk holds yet.</summary>
-    public void Prewarm(IEnumerable<int> codepoints)
-    {
-        foreach (var c in codepoints)
-        {
-            if (c >= 32 && !chunkOf.ContainsKey(c))
-            {
-                missing.Add(c);
-            }
-        }
-
-        FlushMissing();
-    }
-
     /// <summary>Adds every character of the text that no chunk holds yet.</summary>
     public void EnsureText(string text)
     {

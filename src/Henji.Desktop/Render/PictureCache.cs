@@ -8,6 +8,7 @@ namespace Henji.Desktop.Render;
 public sealed class PictureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage?> drawn = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
@@ -18,11 +19,31 @@ public sealed class PictureCache : IDisposable
             return cached;
         }
 
-        var image = PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
+        var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
         Texture2D? texture = image == null ? null : Upload(image, name.EndsWith("-bg", StringComparison.Ordinal));
         textures[name] = texture;
         return texture;
     }
+
+    /// <summary>
+    /// Draws pictures on a worker thread, in the given order, so that most are ready before a
+    /// screen first shows them; uploading stays on the main thread.
+    /// </summary>
+    public Task DrawAhead(IEnumerable<string> names, CancellationToken stop) => Task.Run(() =>
+    {
+        foreach (var name in names)
+        {
+            if (stop.IsCancellationRequested)
+            {
+                return;
+            }
+
+            if (PictureBook.Knows(name) && !drawn.ContainsKey(name))
+            {
+                drawn.TryAdd(name, PictureBook.Draw(name, SizeFor(name)));
+            }
+        }
+    }, stop);
 
     /// <summary>Pixels to draw a picture at: enough for its largest on-screen size at full-screen scale.</summary>
     public static int SizeFor(string name) => name switch
