@@ -87,13 +87,9 @@ public sealed class ChatManager : Component
         TEST_SKIP_MINIGAME = bool.TryParse(settings.GetString("SKIP_MINIGAME", "false"), out var skip) && skip;
 
         var flag = settings.GetInt("END_MG_Minigame" + Number(MinigameAt(crntStageID)), 0);
-        if (flag != 0 || crntStageID == 0 || TEST_SKIP_MINIGAME)
+        if (flag != 0 || crntStageID == 0 || TEST_SKIP_MINIGAME || !OpenMinigame())
         {
             StartGame(crntStageID);
-        }
-        else
-        {
-            Runtime.LoadScreen("Minigame" + Number(MinigameAt(crntStageID)));
         }
     }
 
@@ -370,9 +366,8 @@ public sealed class ChatManager : Component
 
         AdManager.instance?.ShowBanner();
         AdManager.instance?.HideRectangleBottom();
-        if (!TEST_SKIP_MINIGAME)
+        if (!TEST_SKIP_MINIGAME && OpenMinigame())
         {
-            Runtime.LoadScreen("Minigame" + Number(MinigameAt(crntStageID)));
             return;
         }
 
@@ -386,6 +381,23 @@ public sealed class ChatManager : Component
     /// review requester, so a request made on a minigame screen, with this screen closed, still ends.
     /// </summary>
     public void RequestReview() => ReviewRequester.instance?.Begin();
+
+    /// <summary>
+    /// Opens the current stage's minigame screen. A screen this build does not have yet is
+    /// reported and passed over, so the story stays playable.
+    /// </summary>
+    private bool OpenMinigame()
+    {
+        var screen = "Minigame" + Number(MinigameAt(crntStageID));
+        if (Runtime.Screens.Find(screen) == null)
+        {
+            Log.Error($"screen '{screen}' is not in the screen list; stage {crntStageID} starts without its minigame");
+            return false;
+        }
+
+        Runtime.LoadScreen(screen);
+        return true;
+    }
 
     public void ShowNoZaikoPanel()
     {

@@ -83,13 +83,19 @@ public sealed class MinigameGateTests : IDisposable
     }
 
     [Fact]
-    public void AMinigameScreenNotBuiltYetLogsAndTheChatStays()
+    public void AMinigameScreenNotBuiltYetIsReportedAndTheStageStartsWithoutIt()
     {
         var stage = Array.FindIndex(GameData.MinigameOrder, m => m == 8);
         using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stage));
         f.Open();
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
-        Assert.True(f.Memory.Contains("screen 'Minigame8' is not in the screen list"));
+        Assert.Contains(f.Memory.Messages, m => m.StartsWith("screen 'Minigame8' is not in the screen list", StringComparison.Ordinal));
+        Assert.True(f.Memory.Contains($"StartGame({stage})"));
+
+        // Going on from the stage before such a stage passes over its minigame the same way.
+        f.Chat.GoToNextStage();
+        f.Frame();
+        Assert.Equal("Main", f.Runtime.ActiveScreenName);
     }
 }
