@@ -58,6 +58,13 @@ public static class GameProcess
                 return 2;
             }
 
+            if (options.Screen != null && screen != Henji.Game.Boot.BootScreen.Name && runtime.Screens.Find(Henji.Game.Boot.BootScreen.Name) != null)
+            {
+                // A screen opened directly still gets the run's managers (ads, remote configuration).
+                runtime.Services.Set(new Henji.Game.Boot.BootTarget(screen));
+                screen = Henji.Game.Boot.BootScreen.Name;
+            }
+
             runtime.OpenScreenNow(screen);
             marks.Add(Since($"screen {screen} built"));
             log.Debug("start-up: " + string.Join(", ", marks));

@@ -42,7 +42,7 @@ public sealed class AnalyticsManager : Component
         }
 
         Runtime.Settings.SetString("SKIP_MINIGAME", "false");
-        Runtime.LoadScreen(MainScreen);
+        Runtime.LoadScreen(Runtime.Services.Get<BootTarget>()?.Screen ?? MainScreen);
     }
 
     public void logInterImp()

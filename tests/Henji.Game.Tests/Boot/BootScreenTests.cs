@@ -43,4 +43,16 @@ public sealed class BootScreenTests
         Assert.Equal(1, f.Remote.Fetches);
         Assert.Equal(1, f.Ads.Count("InitializeSdk"));
     }
+
+    [Fact]
+    public void A_named_target_screen_opens_after_the_boot_instead_of_the_chat()
+    {
+        using var f = new AdsFixture();
+        f.Runtime.Services.Set(new BootTarget("Minigame5"));
+        f.Boot();
+
+        Assert.Equal("Minigame5", f.Runtime.ActiveScreenName);
+        Assert.True(AdManager.instance!.IsAlive);
+        Assert.Equal(0, f.MainOpenings);
+    }
 }
