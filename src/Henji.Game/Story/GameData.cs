@@ -1,5 +1,6 @@
 using Henji.Engine.Time;
 using Henji.Game.Story.Script;
+using Henji.Game.Story.Tables;
 
 namespace Henji.Game.Story;
 
@@ -71,34 +72,24 @@ public static class GameData
 
     private static Tables Build(StoryScript script, ILocalClock localClock)
     {
+        var built = StoryTables.Build(script, localClock);
         var stages = new Dictionary<string, Stage>(StringComparer.Ordinal);
         var chats = new Dictionary<string, Chat>(StringComparer.Ordinal);
         var order = new List<int>();
-        foreach (var s in script.Stages)
+        foreach (var s in built.Stages)
         {
-            if (s.Id < 0 || stages.ContainsKey(s.Key))
-            {
-                continue;
-            }
-
-            stages[s.Key] = new Stage(s.Title, s.PartnerFace, s.PartnerName, s.PlayerFace, "プレイヤー名");
+            stages[s.Key] = s.Stage;
             while (order.Count < s.Id)
             {
                 order.Add(0);
             }
 
             order.Add(s.Minigame);
-            foreach (var n in s.Nodes)
-            {
-                if (chats.ContainsKey(n.Key))
-                {
-                    continue;
-                }
+        }
 
-                chats[n.Key] = n.End is bool clear
-                    ? new Chat(Fill(n.Message, localClock), clear)
-                    : new Chat(Fill(n.Message, localClock), Fill(n.Answer0, localClock), Fill(n.Answer1, localClock), n.Next0, n.Next1);
-            }
+        foreach (var c in built.Chats)
+        {
+            chats[c.Key] = c.Chat;
         }
 
         return new Tables(stages, chats, [.. order], script);

@@ -1,3 +1,4 @@
+using Henji.Game.Story.Tables;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;

@@ -1,3 +1,4 @@
+using Henji.Game.Story.Tables;
 using System.Globalization;
 using Henji.Engine.Time;
 using Henji.Game.Story.Check;

@@ -1,3 +1,4 @@
+using Henji.Game.Story.Tables;
 using Henji.Game.Story.Check;
 
 namespace Henji.Game.Story.Tools;

@@ -1,4 +1,4 @@
-namespace Henji.Game.Story.Tools;
+namespace Henji.Game.Story.Tables;
 
 /// <summary>A node of the tables under its key.</summary>
 public sealed record ChatEntry(string Key, Chat Chat);

@@ -1,7 +1,7 @@
 using Henji.Engine.Time;
 using Henji.Game.Story.Script;
 
-namespace Henji.Game.Story.Tools;
+namespace Henji.Game.Story.Tables;
 
 /// <summary>
 /// The stage and chat tables as the game builds them from a story, in their own order (stages by
