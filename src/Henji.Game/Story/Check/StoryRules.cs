@@ -2,7 +2,7 @@ namespace Henji.Game.Story.Check;
 
 /// <summary>
 /// The shipped story's own expectations, kept in one place: the stage table, the rows the game
-/// fixes word for word, where the special values stand, and the totals. The generic rules hold for
+/// fixes word for word, where each value with a special meaning stands, and the totals. The generic rules hold for
 /// any story; these hold only for the game's.
 /// </summary>
 public static class StoryRules
