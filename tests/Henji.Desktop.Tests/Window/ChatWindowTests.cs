@@ -9,6 +9,7 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "chat.png");
+        TestData.Prepare(game.DataDir, 0);
         var (exit, _, error) = game.Run(TimeSpan.FromSeconds(60), null, "--data-dir", game.DataDir, "--screen", "Main", "--frames", "60", "--screenshot", shot);
         Assert.True(exit == 0, error);
         var s = Screenshot.Load(shot);
@@ -26,6 +27,7 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "clear.png");
+        TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game, "--frames", "900", "--screenshot", shot);
         session.WaitForLog("StartGame(0)");
         Thread.Sleep(500);
@@ -40,5 +42,47 @@ public sealed class ChatWindowTests
         var s = Screenshot.Load(shot);
         Assert.True(s.Share(140, 770, 580, 840, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
         Assert.Contains("\"CRNT_STAGE_ID\": 1", File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FromAFreshStartStageZeroThenTheRiddleThenStageOne()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        var shot = Path.Combine(game.DataDir, "stage1.png");
+        TestData.Prepare(game.DataDir, 0);
+        using var session = WindowSession.Start(game, "--frames", "2400", "--screenshot", shot);
+        session.WaitForLog("StartGame(0)");
+        Thread.Sleep(500);
+        foreach (var answer in new[] { 1, 1, 0 })
+        {
+            session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
+            Thread.Sleep(1800);
+        }
+
+        session.WaitForLog("クリア");
+        Thread.Sleep(1000);
+        session.Click(360, 805);
+        session.WaitForLog("screen 'Minigame1' opened");
+        Thread.Sleep(5500);
+        foreach (var (x, y) in new[] { (253.5f, 1176f), (608.5f, 920f), (111.5f, 1048f), (253.5f, 920f), (537.5f, 1112f) })
+        {
+            session.Click(x, y);
+        }
+
+        session.Click(644, 1240);
+        Thread.Sleep(3500);
+
+        // The third counted play of the run brings an interstitial over the clear panel: close it.
+        session.WaitForLog("ShowInterstitial");
+        session.Click(592, 77);
+        Thread.Sleep(800);
+        session.Click(360, 817);
+        session.WaitForLog("StartGame(1)");
+        Assert.Equal(0, session.WaitForExit(90));
+        var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
+        Assert.Contains("\"CRNT_STAGE_ID\": 1", settings, StringComparison.Ordinal);
+        Assert.True(Screenshot.Load(shot).Share(0, 0, 720, 120, (0x24, 0x32, 0x4A)) > 0.5, "the chat is back");
     }
 }
