@@ -22,6 +22,9 @@ public static class TestData
             ad_fill_rate = always
             network = on
             """);
-        File.SetUnixFileMode(services, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(services, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
     }
 }
