@@ -85,4 +85,25 @@ public sealed class ChatWindowTests
         Assert.Contains("\"CRNT_STAGE_ID\": 1", settings, StringComparison.Ordinal);
         Assert.True(Screenshot.Load(shot).Share(0, 0, 720, 120, (0x24, 0x32, 0x4A)) > 0.5, "the chat is back");
     }
+
+    [Fact]
+    public void KillingTheGameMidPlayLeavesAWholeSettingsFile()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        TestData.Prepare(game.DataDir, 0);
+        using (var session = WindowSession.Start(game, "--frames", "3000"))
+        {
+            session.WaitForLog("StartGame(0)");
+            Thread.Sleep(700);
+            session.Click(360, 1280 - 420 + 30 + 61);
+            Thread.Sleep(300);
+        }
+
+        // Disposing the session killed the process outright; what it saved must still read.
+        var text = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        using var doc = System.Text.Json.JsonDocument.Parse(text);
+        Assert.Equal("1.0.0", doc.RootElement.GetProperty("Strings").GetProperty("installVer").GetString());
+        Assert.False(File.Exists(Path.Combine(game.DataDir, "config", "settings.json.broken-1")));
+    }
 }
