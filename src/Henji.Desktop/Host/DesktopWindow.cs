@@ -73,7 +73,9 @@ public sealed class DesktopWindow : IDisposable
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(transform);
             var now = clock.Elapsed.TotalSeconds;
-            var dt = fixedStep ? 1f / 60 : (float)Math.Clamp(now - last, 0, 0.1);
+            // Game time follows the real clock, also for a run of a fixed number of frames, so
+            // that what a player (or a test) sees lines up with what they do.
+            var dt = (float)Math.Clamp(now - last, 0, 0.1);
             last = now;
             runtime.Frame(dt, input.State);
             frame++;

@@ -180,6 +180,7 @@ public sealed class ChatManager : Component
             return;
         }
 
+        Log.Debug("SetChat(" + chatID + ")");
         var chat = crntChat;
         if (chat.message != "")
         {

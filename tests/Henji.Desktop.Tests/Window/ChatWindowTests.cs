@@ -29,12 +29,13 @@ public sealed class ChatWindowTests
         var shot = Path.Combine(game.DataDir, "clear.png");
         TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game, "--frames", "900", "--screenshot", shot);
-        session.WaitForLog("StartGame(0)");
-        Thread.Sleep(500);
+        session.WaitForLog("SetChat(stage0)");
+        var nodes = 1;
         foreach (var answer in new[] { 1, 1, 0 })
         {
+            Thread.Sleep(300);
             session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
-            Thread.Sleep(1800);
+            session.WaitForLogCount("SetChat(", ++nodes);
         }
 
         session.WaitForLog("クリア");
@@ -52,12 +53,13 @@ public sealed class ChatWindowTests
         var shot = Path.Combine(game.DataDir, "stage1.png");
         TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game, "--frames", "2400", "--screenshot", shot);
-        session.WaitForLog("StartGame(0)");
-        Thread.Sleep(500);
+        session.WaitForLog("SetChat(stage0)");
+        var nodes = 1;
         foreach (var answer in new[] { 1, 1, 0 })
         {
+            Thread.Sleep(300);
             session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
-            Thread.Sleep(1800);
+            session.WaitForLogCount("SetChat(", ++nodes);
         }
 
         session.WaitForLog("クリア");

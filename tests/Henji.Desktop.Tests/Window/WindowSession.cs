@@ -58,6 +58,23 @@ public sealed class WindowSession : IDisposable
         Assert.Fail($"the log never said '{line}':\n{(File.Exists(LogFile) ? ReadLog() : "(no log)")}");
     }
 
+    /// <summary>Waits until the log holds at least <paramref name="count"/> lines that contain <paramref name="text"/>.</summary>
+    public void WaitForLogCount(string text, int count, double seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(LogFile) && ReadLog().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal)) >= count)
+            {
+                return;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        Assert.Fail($"the log never held {count} lines with '{text}'");
+    }
+
     public string ReadLog()
     {
         using var stream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
