@@ -53,7 +53,7 @@ public sealed class DesktopWindow : IDisposable
         var wasMinimized = false;
         var wasFocused = true;
         var frame = 0;
-        var fixedStep = frames != null;
+        var countedRun = frames != null;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
@@ -81,7 +81,7 @@ public sealed class DesktopWindow : IDisposable
             frame++;
 
             var focused = Raylib.IsWindowFocused();
-            var redraw = fixedStep || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
             wasFocused = focused;
             if (redraw)
             {

@@ -110,7 +110,6 @@ public static class GameProcess
         var cpuAtStart = TimeSpan.Zero;
         var idleFrom = 0.0;
         var sw = Stopwatch.StartNew();
-        var frames = (int)(seconds * 60);
         window.Run(runtime, null, null, () =>
         {
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0} ms after the process started", window.FirstFrameMilliseconds));
@@ -125,7 +124,6 @@ public static class GameProcess
         var cpu = (process.TotalProcessorTime - cpuAtStart).TotalSeconds / Math.Max(idleSeconds, 0.001);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "peak memory {0:F1} MiB", process.PeakWorkingSet64 / 1048576.0));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "idle CPU {0:F3} CPU-seconds per second over {1:F1} s", cpu, idleSeconds));
-        _ = frames;
         return 0;
     }
 }

@@ -27,7 +27,6 @@ public static class GameSetup
         log.AddSink(new TextLogSink(logFile));
 
         var settings = new SettingsStore(new JsonSettingsFile(folders.SettingsFile, log), log);
-        ConfigureStory(clock);
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
         // The story is checked as it loads: a writer's slip is reported, and the game plays on.

@@ -284,7 +284,6 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     public void Draw(string text, Vector2 position, float pixelSize, Color color, bool bold)
     {
         var x = position.X;
-        var start = 0;
         var currentChunk = -1;
         scratch.Clear();
         var i = 0;
@@ -307,7 +306,6 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             DrawPiece(currentChunk, x, position.Y, pixelSize, color, bold);
         }
 
-        _ = start;
     }
 
     private float DrawPiece(int chunk, float x, float y, float pixelSize, Color color, bool bold)

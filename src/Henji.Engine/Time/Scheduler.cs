@@ -90,17 +90,6 @@ public sealed class Scheduler
         }
     }
 
-    internal void StopAllOf(GameObject obj)
-    {
-        foreach (var r in routines)
-        {
-            if (r.Owner.GameObject == obj)
-            {
-                r.Stop();
-            }
-        }
-    }
-
     internal DelayedCall Delay(Component owner, Action action, float seconds, float period)
     {
         var call = new DelayedCall(owner, action, clock.Time + Math.Max(0, seconds), period, delayOrder++);

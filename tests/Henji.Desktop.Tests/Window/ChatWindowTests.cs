@@ -29,16 +29,7 @@ public sealed class ChatWindowTests
         var shot = Path.Combine(game.DataDir, "clear.png");
         TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game, "--frames", "900", "--screenshot", shot);
-        session.WaitForLog("SetChat(stage0)");
-        var nodes = 1;
-        foreach (var answer in new[] { 1, 1, 0 })
-        {
-            Thread.Sleep(300);
-            session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
-            session.WaitForLogCount("SetChat(", ++nodes);
-        }
-
-        session.WaitForLog("クリア");
+        PlayerSteps.ClearStageZero(session);
         Assert.Equal(0, session.WaitForExit());
         var s = Screenshot.Load(shot);
         Assert.True(s.Share(140, 770, 580, 840, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
@@ -53,26 +44,12 @@ public sealed class ChatWindowTests
         var shot = Path.Combine(game.DataDir, "stage1.png");
         TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game, "--frames", "2400", "--screenshot", shot);
-        session.WaitForLog("SetChat(stage0)");
-        var nodes = 1;
-        foreach (var answer in new[] { 1, 1, 0 })
-        {
-            Thread.Sleep(300);
-            session.Click(360, 1280 - 420 + 30 + (answer * 142) + 61);
-            session.WaitForLogCount("SetChat(", ++nodes);
-        }
-
-        session.WaitForLog("クリア");
+        PlayerSteps.ClearStageZero(session);
         Thread.Sleep(1000);
         session.Click(360, 805);
         session.WaitForLog("screen 'Minigame1' opened");
         Thread.Sleep(5500);
-        foreach (var (x, y) in new[] { (253.5f, 1176f), (608.5f, 920f), (111.5f, 1048f), (253.5f, 920f), (537.5f, 1112f) })
-        {
-            session.Click(x, y);
-        }
-
-        session.Click(644, 1240);
+        PlayerSteps.AnswerTheFirstRiddle(session);
         Thread.Sleep(3500);
 
         // The third counted play of the run brings an interstitial over the clear panel: close it.
@@ -98,7 +75,8 @@ public sealed class ChatWindowTests
         {
             session.WaitForLog("StartGame(0)");
             Thread.Sleep(700);
-            session.Click(360, 1280 - 420 + 30 + 61);
+            var (x, y) = PlayerSteps.Answer(0);
+            session.Click(x, y);
             Thread.Sleep(300);
         }
 

@@ -3,8 +3,6 @@ namespace Henji.Desktop.Tests.Window;
 /// <summary>A riddle answered with the on-screen kana keyboard, in the real window.</summary>
 public sealed class QuizWindowTests
 {
-    private static (float X, float Y) Kana(int row, int column) => (40.5f + (71 * column), 920 + (64 * row));
-
     [Fact]
     public void ARiddleIsSolvedByTypingOnTheKanaKeyboard()
     {
@@ -15,14 +13,7 @@ public sealed class QuizWindowTests
         session.WaitForLog("screen 'Minigame1' opened");
         Thread.Sleep(5500);
 
-        // と ら く た ー
-        foreach (var (row, column) in new[] { (4, 3), (0, 8), (2, 1), (0, 3), (3, 7) })
-        {
-            var (x, y) = Kana(row, column);
-            session.Click(x, y);
-        }
-
-        session.Click(644, 1240);
+        PlayerSteps.AnswerTheFirstRiddle(session);
         Thread.Sleep(4000);
         Assert.Equal(0, session.WaitForExit());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));

@@ -1,0 +1,36 @@
+namespace Henji.Desktop.Tests.Window;
+
+/// <summary>What a player does in the window, as steps the tests share (canvas coordinates).</summary>
+public static class PlayerSteps
+{
+    /// <summary>The centre of answer button 0 or 1 under the chat.</summary>
+    public static (float X, float Y) Answer(int index) => (360, 1280 - 420 + 30 + (index * 142) + 61);
+
+    /// <summary>Clears stage 0 by its shortest clearing path, waiting for each partner message.</summary>
+    public static void ClearStageZero(WindowSession session)
+    {
+        session.WaitForLog("SetChat(stage0)");
+        var nodes = 1;
+        foreach (var answer in new[] { 1, 1, 0 })
+        {
+            Thread.Sleep(300);
+            var (x, y) = Answer(answer);
+            session.Click(x, y);
+            session.WaitForLogCount("SetChat(", ++nodes);
+        }
+
+        session.WaitForLog("クリア");
+    }
+
+    /// <summary>Types 「とらくたー」 on the on-screen kana keyboard and presses its send key.</summary>
+    public static void AnswerTheFirstRiddle(WindowSession session)
+    {
+        // The kana key in row r, column c sits at (40.5 + 71c, 920 + 64r).
+        foreach (var (row, column) in new[] { (4, 3), (0, 8), (2, 1), (0, 3), (3, 7) })
+        {
+            session.Click(40.5f + (71 * column), 920 + (64 * row));
+        }
+
+        session.Click(644, 1240);
+    }
+}
