@@ -1,0 +1,109 @@
+using System.Numerics;
+using Henji.Engine.Core;
+using Henji.Engine.Input;
+
+namespace Henji.Engine.Testing;
+
+/// <summary>
+/// A scripted player for headless runs: every tap, drag and key goes through the same frame input
+/// the host fills, so the pointer dispatcher decides what is hit. Tapping an object that something
+/// else covers fails, because a player could not tap it either.
+/// </summary>
+public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
+{
+    private readonly InputState input = new();
+
+    public Runtime Runtime => runtime;
+
+    /// <summary>Where a tap on the object lands: the centre of its rectangle, in canvas units.</summary>
+    public static Vector2 CentreOf(GameObject target)
+    {
+        var r = target.Rect.Rect;
+        return new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2));
+    }
+
+    public GameObject Visible(string name) =>
+        runtime.Find(name) ?? throw new InvalidOperationException($"nothing called '{name}' is on screen");
+
+    /// <summary>Fails unless a tap at the object's centre reaches the object itself or one of its children.</summary>
+    public Vector2 Reachable(GameObject target)
+    {
+        var at = CentreOf(target);
+        var hit = runtime.HitTest(at);
+        if (hit == null || !hit.IsAncestorOrSelf(target))
+        {
+            throw new InvalidOperationException(
+                $"'{target.Name}' cannot be tapped at ({at.X:0}, {at.Y:0}): {(hit == null ? "nothing catches the pointer there" : $"'{hit.Name}' is on top")}");
+        }
+
+        return at;
+    }
+
+    public void Tap(string name) => Tap(Visible(name));
+
+    public void Tap(GameObject target) => Tap(Reachable(target));
+
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Release();
+    }
+
+    public void Press(Vector2 at)
+    {
+        input.Pointer = at;
+        input.PointerPressed = true;
+        input.PointerHeld = true;
+        Step();
+    }
+
+    public void MoveTo(Vector2 at)
+    {
+        input.Pointer = at;
+        Step();
+    }
+
+    public void Release()
+    {
+        input.PointerHeld = false;
+        input.PointerReleased = true;
+        Step();
+    }
+
+    /// <summary>Presses at one point, moves there in even steps (one frame each), releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        Release();
+    }
+
+    public void Drag(GameObject from, Vector2 to, int steps = 12) => Drag(Reachable(from), to, steps);
+
+    public void Drag(GameObject from, GameObject to, int steps = 12) => Drag(Reachable(from), CentreOf(to), steps);
+
+    public void Key(Key key)
+    {
+        input.Press(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        input.TypedText = text;
+        Step();
+    }
+
+    /// <summary>Lets frames pass with the pointer where it is.</summary>
+    public void Wait(float seconds) => runtime.Advance(seconds, frameSeconds);
+
+    private void Step()
+    {
+        runtime.Frame(frameSeconds, input);
+        input.NextFrame();
+    }
+}
