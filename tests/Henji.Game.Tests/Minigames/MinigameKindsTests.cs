@@ -16,7 +16,7 @@ public sealed class MinigameKindsTests
         ["pairs"] = [3, 4, 29],
         ["memorize"] = [14, 18, 42],
         ["sort"] = [10, 22, 37],
-        ["plug"] = [15, 24, 32, 40, 45],
+        ["cable"] = [15, 24, 32, 40, 45],
         ["car"] = [38, 48],
         ["arm"] = [26, 44],
         ["coins"] = [33],
