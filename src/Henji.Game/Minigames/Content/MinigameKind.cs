@@ -30,11 +30,12 @@ public sealed class MinigameKind
     /// <summary>
     /// A kind written as a line file "minigameNN.txt" that opens with "screen:" and "kind:" lines
     /// (checked before <paramref name="read"/> sees the file). The reader checks the rest through
-    /// the file's helpers; a file with any fault builds no screen.
+    /// the file's helpers; a file with any fault builds no screen. With <paramref name="inlineComments"/>
+    /// a "#" anywhere on a line starts a comment (for formats without free text).
     /// </summary>
-    public static MinigameKind Lines<T>(string name, Func<LineFile, T> read, Action<Runtime, T> build)
+    public static MinigameKind Lines<T>(string name, Func<LineFile, T?> read, Action<Runtime, T> build, bool inlineComments = false)
         where T : MinigameContent =>
-        new(name, MinigameTable.FileName, s => MinigameLines.Read(s, name, read), (rt, c) => build(rt, (T)c!));
+        new(name, MinigameTable.FileName, s => MinigameLines.Read(s, name, read, inlineComments), (rt, c) => build(rt, (T)c!));
 
     /// <summary>
     /// A kind with files of its own (a level in JSON, say): <paramref name="fileName"/> gives the
