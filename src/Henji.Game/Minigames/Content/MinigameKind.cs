@@ -60,7 +60,18 @@ public sealed class MinigameKind
         }
 
         var before = source.Problems.Count;
-        var content = read(source);
+        MinigameContent? content;
+        try
+        {
+            content = read(source);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A reader that trips over a file it did not foresee must not stop the game's start.
+            source.Problem(ContentCodes.ReaderFault, 0, $"the {Name} reader failed on this file ({e.GetType().Name}: {e.Message}); this is a fault of the game, so report it with the file");
+            return null;
+        }
+
         if (content == null || source.Problems.Count > before)
         {
             return null;
