@@ -40,6 +40,7 @@ public sealed class DesktopWindow : IDisposable
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
         renderer = new TreeRenderer(font, pictures, shapes);
+        MouseButtonQueue.Listen();
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
@@ -56,12 +57,6 @@ public sealed class DesktopWindow : IDisposable
         var countedRun = frames != null;
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            {
-                Raylib.ToggleBorderlessWindowed();
-                drawnVersion = -1;
-            }
-
             var minimized = Raylib.IsWindowMinimized();
             if (minimized != wasMinimized)
             {
@@ -72,6 +67,12 @@ public sealed class DesktopWindow : IDisposable
 
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(transform);
+            if (input.State.WasPressed(Key.F11) || (input.State.WasPressed(Key.Enter) && input.State.Alt))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                drawnVersion = -1;
+            }
+
             var now = clock.Elapsed.TotalSeconds;
             // Game time follows the real clock, also for a run of a fixed number of frames, so
             // that what a player (or a test) sees lines up with what they do.
