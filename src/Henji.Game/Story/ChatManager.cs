@@ -77,6 +77,14 @@ public sealed class ChatManager : Component
 
         var settings = Runtime.Settings;
         crntStageID = settings.GetInt("CRNT_STAGE_ID", 0);
+        if (crntStageID < 0 || crntStageID > StageCount)
+        {
+            // A hand-edited or foreign settings file: no stage has this id, so the story starts over.
+            Log.Error($"\"CRNT_STAGE_ID\" = {Number(crntStageID)} is not a stage (0 to {Number(StageCount)}); starting from stage 0");
+            crntStageID = 0;
+            settings.SetInt("CRNT_STAGE_ID", 0);
+        }
+
         if (crntStageID == StageCount)
         {
             crntStageID = 0;
