@@ -26,9 +26,13 @@ public sealed class DesktopWindow : IDisposable
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
+    /// <summary>The window was destroyed by something else (not closed by the player).</summary>
+    public static bool DestroyedFromOutside => X11Errors.WindowGone;
+
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        X11Errors.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -55,7 +59,7 @@ public sealed class DesktopWindow : IDisposable
         var wasFocused = true;
         var frame = 0;
         var countedRun = frames != null;
-        while (!Raylib.WindowShouldClose())
+        while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
             var minimized = Raylib.IsWindowMinimized();
             if (minimized != wasMinimized)
@@ -217,6 +221,12 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        if (DestroyedFromOutside)
+        {
+            // Nothing is left to release on a window that is gone; the process is ending.
+            return;
+        }
+
         pictures.Dispose();
         shapes?.Dispose();
         font?.Dispose();

@@ -108,4 +108,23 @@ public sealed class ChatWindowTests
         session.WaitForLog("SetChat(stage0_J)", 5);
         Assert.Equal(3, session.ReadLog().Split('\n').Count(l => l.Contains("SetChat(", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void AWindowDestroyedFromOutsideSavesAndExitsCleanly()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        TestData.Prepare(game.DataDir, 0);
+        using var session = WindowSession.Start(game);
+        session.WaitForLog("SetChat(stage0)");
+        Thread.Sleep(300);
+        var (x, y) = PlayerSteps.Answer(1);
+        session.Click(x, y);
+        session.WaitForLog("SetChat(stage0_B)");
+        session.DestroyWindow();
+        Assert.Equal(0, session.WaitForExit(20));
+        session.WaitForLog("the window was destroyed from outside; progress is saved", 1);
+        var text = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        Assert.Contains("installVer", text, StringComparison.Ordinal);
+    }
 }

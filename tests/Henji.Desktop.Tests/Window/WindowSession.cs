@@ -116,6 +116,9 @@ public sealed class WindowSession : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>Destroys the window from outside, as a window manager or a crashed desktop may.</summary>
+    public void DestroyWindow() => Tool("xdotool", "windowclose", window);
+
     public int WaitForExit(double seconds = 60)
     {
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(seconds)), "the game did not finish its frames in time");
