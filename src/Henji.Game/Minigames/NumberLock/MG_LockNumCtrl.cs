@@ -106,7 +106,13 @@ public sealed class MG_LockNumCtrl : Component
 
     public IEnumerator Clear()
     {
-        // The keypad is closed for the whole sequence, also when a skip started it.
+        // The keypad is closed for the whole sequence, also when a skip started it; a second
+        // start (a skip's reward landing during the sequence) plays nothing more.
+        if (IsClearing)
+        {
+            yield break;
+        }
+
         IsClearing = true;
         tapNum = tapLight.Length;
         yield return Wait.For(0.5f);
@@ -120,5 +126,13 @@ public sealed class MG_LockNumCtrl : Component
 
     public void PushClearNextBtn() => MinigameManager.ReturnToChat(Runtime);
 
-    public void PushSkipBtn() => MinigameAds.Current?.ShowRewardedAd(() => StartCoroutine(Clear()));
+    public void PushSkipBtn()
+    {
+        if (IsClearing)
+        {
+            return;
+        }
+
+        MinigameAds.Current?.ShowRewardedAd(() => StartCoroutine(Clear()));
+    }
 }
