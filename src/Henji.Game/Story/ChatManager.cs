@@ -111,13 +111,13 @@ public sealed class ChatManager : Component
 
     protected override void Update()
     {
-        // The keys 1 and 2 answer as the two buttons do.
+        // The keys 1 and 2 answer as the two buttons do, where a tap could reach them.
         var input = Runtime.Input;
         for (var i = 0; i < answerBtnList.Count && i < 9; i++)
         {
-            if (input.WasPressed(Key.Digit1 + i) && answerBtnList[i].GameObject.ActiveSelf && AnswersOpen())
+            if (input.WasPressed(Key.Digit1 + i) && answerBtnList[i].GameObject.ActiveSelf && AnswersOpen() &&
+                Henji.Game.Ui.KeyShortcut.Press(Runtime, answerBtnList[i]._btn))
             {
-                answerBtnList[i]._btn?.Click();
                 break;
             }
         }
