@@ -75,7 +75,8 @@ public static class GameProcess
             }
 
             window.Run(runtime, options.Frames, options.Screenshot);
-            log.Info("the window closed; progress is saved");
+            runtime.Settings.Flush();
+            log.Info(DesktopWindow.DestroyedFromOutside ? "the window was destroyed from outside; progress is saved" : "the window closed; progress is saved");
         }
 
         return 0;
