@@ -59,7 +59,7 @@ public sealed class InputBridge
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            typed.Append(char.ConvertFromUtf32(c));
+            AppendTyped(typed, c);
         }
 
         State.TypedText = typed.ToString();
@@ -70,6 +70,18 @@ public sealed class InputBridge
 
         Active = State.PointerPressed || State.PointerReleased || State.Wheel != 0 || State.KeysPressed.Count > 0 ||
             State.TypedText.Length > 0 || (moved && State.PointerHeld);
+    }
+
+    /// <summary>
+    /// Adds a typed character. The window system may report a code that is no character at all
+    /// (half of a surrogate pair, a number past U+10FFFF); such a key is ignored.
+    /// </summary>
+    public static void AppendTyped(System.Text.StringBuilder into, int codepoint)
+    {
+        if (System.Text.Rune.TryCreate(codepoint, out var rune))
+        {
+            into.Append(rune.ToString());
+        }
     }
 
     private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
