@@ -21,6 +21,9 @@ public sealed class CommandLine
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
         """;
 
+    /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
+    public const double MaxBenchSeconds = 3600;
+
     public bool Help { get; private set; }
 
     public string? DataDir { get; private set; }
@@ -97,13 +100,13 @@ public sealed class CommandLine
                 case "--bench-window":
                     {
                         var v = Value();
-                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0)
+                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= MaxBenchSeconds)
                         {
                             c.BenchWindow = s;
                         }
                         else if (v != null)
                         {
-                            c.Error = $"--bench-window takes a number of seconds, not '{v}'";
+                            c.Error = $"--bench-window takes a number of seconds from above 0 to {MaxBenchSeconds}, not '{v}'";
                         }
 
                         break;

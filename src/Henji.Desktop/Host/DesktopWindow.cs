@@ -172,12 +172,29 @@ public sealed class DesktopWindow : IDisposable
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.Delete(full);
+            if (!Raylib.ExportImage(image, full) || !File.Exists(full))
+            {
+                ScreenshotProblem = $"the screenshot could not be written to '{full}'";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"the screenshot could not be written to '{path}': {e.Message}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+        }
     }
+
+    /// <summary>Why the last <see cref="SaveCanvas"/> wrote no file; null when it did.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     private void DrawFontNotice(CanvasTransform transform)
     {

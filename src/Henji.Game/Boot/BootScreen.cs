@@ -63,6 +63,7 @@ public static class BootScreen
 
         review.AddComponent<ReviewRequester>();
         Persistent(rt, "AnalyticsManager", 0).AddComponent<AnalyticsManager>();
+        SaveNotice.Build(rt);
     }
 
     private static GameObject Persistent(Runtime rt, string name, int layer)
