@@ -43,6 +43,7 @@ public static class GameProcess
         var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
         using var audio = new Audio.RaylibAudioOutput(log);
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
+        runtime.Services.Set(LevelFolders.Source(options, folders));
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {
