@@ -53,6 +53,17 @@ public static class Program
             return StoryTools.Run(options.Story);
         }
 
+        if (options.Levels == "check")
+        {
+            var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            return Henji.Game.CubeBoard.LevelCommands.Check(LevelFolders.Source(options, folders), Console.Out);
+        }
+
+        if (options.Levels == "edit")
+        {
+            options.OpenEditor();
+        }
+
         if (options.Bench)
         {
             return Bench.Run(Console.Out);
