@@ -6,6 +6,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "promo")
+        {
+            return PromoTool.Run(args[1..], Console.Out, Console.Error);
+        }
+
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {

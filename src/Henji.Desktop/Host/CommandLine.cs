@@ -10,6 +10,7 @@ public sealed class CommandLine
 
         usage: henji [options]
                henji story check | export --format json|dot | play STAGE
+               henji promo serve [DIR] [--port N]
 
         options:
           --help                 show this help and exit

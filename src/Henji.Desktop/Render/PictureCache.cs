@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Henji.Desktop.Art;
+using Henji.Engine.Pictures;
 using Raylib_cs;
 
 namespace Henji.Desktop.Render;
@@ -12,6 +13,9 @@ public sealed class PictureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Pictures the game received while running (downloads), drawn by name like the book's.</summary>
+    public PictureStore? Loaded { get; set; }
+
     public Texture2D? Get(string name)
     {
         if (textures.TryGetValue(name, out var cached))
@@ -19,7 +23,10 @@ public sealed class PictureCache : IDisposable
             return cached;
         }
 
-        var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
+        var image = drawn.TryRemove(name, out var ready) ? ready
+            : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name))
+            : Loaded?.Find(name) is { } loaded ? new PixelImage(loaded.Width, loaded.Height, loaded.Rgba)
+            : null;
         Texture2D? texture = image == null ? null : Upload(image, name.EndsWith("-bg", StringComparison.Ordinal));
         textures[name] = texture;
         return texture;

@@ -46,6 +46,8 @@ public static class MainScreen
             faces.Add("face/" + i);
         }
 
+        CrossPromotion.HouseAdPanel.Build(rt);
+
         var controller = rt.CreateObject("ChatManager", root);
         return controller.Add(new ChatManager
         {
