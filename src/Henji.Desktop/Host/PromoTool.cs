@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Henji.Desktop.Art;
 using Henji.Services.Promo;
-using Raylib_cs;
+using Henji.Engine.Pictures;
+using Henji.Services.Pictures;
 
 namespace Henji.Desktop.Host;
 
@@ -88,42 +88,6 @@ public static class PromoTool
         }
 
         var image = PictureBook.Draw("promo/" + fileName[..^4], 800);
-        return image == null ? null : EncodePng(image);
-    }
-
-    private static unsafe byte[] EncodePng(PixelImage image)
-    {
-        var handle = GCHandle.Alloc(image.Rgba, GCHandleType.Pinned);
-        try
-        {
-            var img = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var size = 0;
-            var type = ".png\0"u8;
-            byte* png;
-            fixed (byte* t = type)
-            {
-                png = (byte*)Raylib.ExportImageToMemory(img, (sbyte*)t, &size);
-            }
-
-            try
-            {
-                return new ReadOnlySpan<byte>(png, size).ToArray();
-            }
-            finally
-            {
-                Raylib.MemFree(png);
-            }
-        }
-        finally
-        {
-            handle.Free();
-        }
+        return image == null ? null : PngWriter.Encode(new LoadedPicture(image.Width, image.Height, image.Rgba));
     }
 }

@@ -6,6 +6,7 @@ namespace Henji.Services.Fakes;
 public sealed class FakeWebClient : IWebClient
 {
     private readonly Dictionary<string, WebReply> replies = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TaskCompletionSource<WebReply>> held = new(StringComparer.Ordinal);
 
     public List<string> Requests { get; } = [];
 
@@ -15,9 +16,22 @@ public sealed class FakeWebClient : IWebClient
 
     public void Fail(string address, string error) => replies[address] = WebReply.Failed(error);
 
+    /// <summary>Keeps the reply to <paramref name="address"/> back until the test completes the returned source.</summary>
+    public TaskCompletionSource<WebReply> Hold(string address)
+    {
+        var source = new TaskCompletionSource<WebReply>();
+        held[address] = source;
+        return source;
+    }
+
     public Task<WebReply> GetAsync(string address, int maxBytes)
     {
         Requests.Add(address);
+        if (held.TryGetValue(address, out var source))
+        {
+            return source.Task;
+        }
+
         return Task.FromResult(replies.TryGetValue(address, out var r) ? r : WebReply.Failed("404 (no fake answer)"));
     }
 }
