@@ -30,6 +30,7 @@ public static class FramePanels
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 258), V(540, 90)), ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
         UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 352), V(540, 44)), "チャットに戻って続きを話そう", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         var next = UiKit.Button(rt, "NextButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -48), V(480, 110), NextCaption, Palette.Accent, Rgba.White, 40);
+        Effects.ConfettiKit.Attach(rt, panel);
         panel.SetActive(false);
         return (panel, next);
     }
