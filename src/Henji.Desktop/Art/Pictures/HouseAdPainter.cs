@@ -50,7 +50,7 @@ internal static class HouseAdPainter
                 // A kana-like stroke pair on each tile: marks, not letters, so any eye reads "word tiles".
                 var cx = x + 6.5f;
                 var cy = y + 6;
-                c.Fill(Mark((row * 4) + col, cx, cy).Turned(turn, cx, cy), Colour.Hex(0xD0553F));
+                c.Fill(Mark((row * 3) + col, cx, cy).Turned(turn, cx, cy), Colour.Hex(0xD0553F));
             }
         }
 
@@ -62,7 +62,7 @@ internal static class HouseAdPainter
     }
 
     /// <summary>Four kinds of brush marks, so the tiles read as different letters.</summary>
-    private static Shape Mark(int i, float cx, float cy) => (i * 7 % 4) switch
+    private static Shape Mark(int i, float cx, float cy) => (i % 4) switch
     {
         0 => Shape.Line(cx - 3, cy - 2.2f, cx + 3, cy - 2.2f, 1.1f)
             .Union(new PathBuilder(cx - 1.5f, cy - 3.5f).Cubic(cx - 2, cy + 1, cx + 2, cy + 1, cx + 1.5f, cy + 3.5f).Stroke(1.1f)),
