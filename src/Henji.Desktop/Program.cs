@@ -23,6 +23,11 @@ public static class Program
 
     private static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "promo")
+        {
+            return PromoTool.Run(args[1..], Console.Out, Console.Error);
+        }
+
         if (Environment.GetEnvironmentVariable(CrashTestVariable) == "1")
         {
             throw new InvalidOperationException("a fault asked for by " + CrashTestVariable);

@@ -66,6 +66,11 @@ public static class PictureBook
             entries[$"wallpaper/{i}"] = new Entry(WallpaperPainter.Aspect, c => WallpaperPainter.Paint(c, scene));
         }
 
+        foreach (var app in HouseAdPainter.Apps)
+        {
+            entries[$"promo/{app}"] = new Entry(HouseAdPainter.Aspect, c => HouseAdPainter.Paint(c, app));
+        }
+
         entries["ui/lock"] = new Entry(1, GlyphPainter.Lock);
         entries["ui/unlock"] = new Entry(1, GlyphPainter.Unlock);
         entries["ui/send"] = new Entry(1, GlyphPainter.Send);

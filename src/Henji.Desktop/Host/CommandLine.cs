@@ -11,6 +11,7 @@ public sealed class CommandLine
         usage: henji [options]
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
+               henji promo serve [DIR] [--port N]
 
         options:
           --help                 show this help and exit

@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
+        pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
