@@ -41,6 +41,8 @@ public static class GameProcess
         window.Open(fontFile, basic, () => marks.Add(Since("window open")), rasterised);
         marks.Add(Since("font atlas ready"));
         var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
+        using var audio = new Audio.RaylibAudioOutput(log);
+        runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {

@@ -50,6 +50,7 @@ public sealed class MinigameManager : Component
     {
         MarkDone(Runtime);
         winPanel?.SetActive(true);
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
         MinigameAds.Current?.AddInsteCount();
     }
 

@@ -59,6 +59,8 @@ public sealed class MG_LockNumCtrl : Component
             return;
         }
 
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Tap);
+
         tappedKey[tapNum] = key;
         tapLight[tapNum].SetActive(true);
         tapNum++;
@@ -88,6 +90,7 @@ public sealed class MG_LockNumCtrl : Component
 
     public void Reset()
     {
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
         phoneAnm?.SetTrigger("failed");
         foreach (var light in tapLight)
         {
@@ -108,6 +111,7 @@ public sealed class MG_LockNumCtrl : Component
     {
         // The keypad is closed for the whole sequence, also when a skip started it.
         IsClearing = true;
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
         tapNum = tapLight.Length;
         yield return Wait.For(0.5f);
         clearPhoneBG?.SetActive(true);
