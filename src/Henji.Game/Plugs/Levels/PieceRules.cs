@@ -23,6 +23,7 @@ public static class PieceRules
         ["goal"] = new("goal", false, 2, 2, "goal: 3 -4"),
         ["button"] = new("button", false, 2, 2, "button: 4 -4"),
         ["item"] = new("item", false, 2, 2, "item: 3 4"),
+        ["display"] = new("display", false, 2, 2, "display: 4 -2"),
         ["wall"] = new("wall", false, 4, 4, "wall: 4.6 0 0.4 3"),
         ["coin"] = new("coin", false, 3, 4, "coin: 0 1 0"),
     });
@@ -33,8 +34,8 @@ public static class PieceRules
     /// <summary>What every kind needs at least once.</summary>
     public static readonly ReadOnlyDictionary<string, string[]> Needed = new(new Dictionary<string, string[]>
     {
-        ["cable"] = ["phone|strip", "port"],
-        ["car"] = ["car", "socket", "goal", "button"],
+        ["plug"] = ["phone|strip", "port"],
+        ["car"] = ["car", "socket", "goal", "button", "display"],
         ["arm"] = ["arm", "socket", "item", "port"],
         ["coins"] = ["arm", "socket", "coin"],
     });

@@ -1,134 +1,46 @@
 using System.Globalization;
 using System.Numerics;
-using Henji.Game.Minigames.Content;
+using Henji.Game.Content;
 
 namespace Henji.Game.Plugs.Levels;
 
 /// <summary>
-/// Reads a plug level layout and checks it. Every fault names the file and the line; a layout
-/// with any fault gives no level, so a screen is never built from half a file.
+/// Reads a plug level layout (after the common "screen:" and "kind:" lines) and checks it. Every
+/// fault names the file and the line with its code and fix, and reading goes on, so one pass
+/// reports all of a layout's faults; a layout with any fault builds no level.
 /// </summary>
 public static class PlugLevelReader
 {
-    public static readonly IReadOnlyList<string> Kinds = ["cable", "car", "arm", "coins"];
-
-    public static PlugLevel? Read(string file, string text, List<MinigameProblem> problems, int? expectedScreen = null)
+    public static PlugLevel Read(LineFile file, string kind)
     {
-        var before = problems.Count;
-        var header = new Dictionary<string, List<(int Line, string Value)>>();
+        file.AllowSections([]);
+        var header = file.Header;
+        header.Allow([.. new[] { "title", "tutorial" }, .. PieceRules.All.Keys]);
+        var title = header.Required("title", "add one, for example \"title: スマホを充電しよう\"");
+        var tutorial = header.Single("tutorial");
+        header.NotEmpty(title == null ? [] : [title]);
         var pieces = new List<LevelPiece>();
-        var raw = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
-        for (var i = 0; i < raw.Length; i++)
+        foreach (var line in header.Lines)
         {
-            var line = raw[i].Trim();
-            if (i == 0)
+            if (PieceRules.All.TryGetValue(line.Field, out var rule) && ReadPiece(file, line, rule) is { } piece)
             {
-                line = line.TrimStart('\uFEFF');
-            }
-
-            var hash = line.IndexOf('#', StringComparison.Ordinal);
-            if (hash >= 0)
-            {
-                line = line[..hash].TrimEnd();
-            }
-
-            if (line.Length == 0)
-            {
-                continue;
-            }
-
-            var colon = line.IndexOf(':', StringComparison.Ordinal);
-            if (colon <= 0)
-            {
-                problems.Add(LevelCodes.NoColon(file, i + 1, line));
-                continue;
-            }
-
-            var field = line[..colon].Trim();
-            var value = line[(colon + 1)..].Trim();
-            if (field is "screen" or "kind" or "title" or "tutorial")
-            {
-                if (!header.TryGetValue(field, out var list))
-                {
-                    header[field] = list = [];
-                }
-
-                list.Add((i + 1, value));
-            }
-            else if (PieceRules.All.TryGetValue(field, out var rule))
-            {
-                if (ReadPiece(file, i + 1, rule, value, problems) is { } piece)
-                {
-                    pieces.Add(piece);
-                }
-            }
-            else
-            {
-                problems.Add(LevelCodes.UnknownField(file, i + 1, field));
+                pieces.Add(piece);
             }
         }
 
-        var screen = ReadScreen(file, header, problems, expectedScreen);
-        var kind = One(file, header, "kind", "kind: cable", problems);
-        if (kind != null && !Kinds.Contains(kind.Value.Value))
+        CheckPieces(file, kind, pieces);
+        return new PlugLevel
         {
-            problems.Add(LevelCodes.Kind(file, kind.Value.Line, kind.Value.Value));
-            kind = null;
-        }
-
-        var title = One(file, header, "title", "title: スマホを充電しよう", problems);
-        var tutorial = header.TryGetValue("tutorial", out var tut) ? tut[0].Value : "";
-        if (tut is { Count: > 1 })
-        {
-            problems.Add(LevelCodes.Header(file, tut[1].Line, "tutorial", "tutorial: プラグをドラッグしよう"));
-        }
-
-        if (kind != null)
-        {
-            CheckPieces(file, kind.Value.Value, pieces, problems);
-        }
-
-        return problems.Count > before || kind == null || title == null
-            ? null
-            : new PlugLevel(file, screen, kind.Value.Value, title.Value.Value, tutorial, pieces);
+            KindName = kind,
+            Title = title?.Value ?? "",
+            Tutorial = tutorial?.Value ?? "",
+            Pieces = pieces,
+        };
     }
 
-    private static int ReadScreen(string file, Dictionary<string, List<(int Line, string Value)>> header, List<MinigameProblem> problems, int? expected)
+    private static LevelPiece? ReadPiece(LineFile file, ContentLine line, PieceRule rule)
     {
-        var line = One(file, header, "screen", "screen: 15", problems);
-        if (line == null)
-        {
-            return -1;
-        }
-
-        if (!int.TryParse(line.Value.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var screen))
-        {
-            problems.Add(LevelCodes.Screen(file, line.Value.Line, $"\"screen: {line.Value.Value}\" is not a screen number; write for example \"screen: 15\""));
-            return -1;
-        }
-
-        if (expected is int e && e != screen)
-        {
-            problems.Add(LevelCodes.Screen(file, line.Value.Line, $"the file is named for screen {e} but says \"screen: {screen}\"; make the two agree"));
-        }
-
-        return screen;
-    }
-
-    private static (int Line, string Value)? One(string file, Dictionary<string, List<(int Line, string Value)>> header, string field, string example, List<MinigameProblem> problems)
-    {
-        if (!header.TryGetValue(field, out var list) || list.Count != 1 || list[0].Value.Length == 0)
-        {
-            problems.Add(LevelCodes.Header(file, list is { Count: > 1 } ? list[1].Line : (list?[0].Line ?? 1), field, example));
-            return null;
-        }
-
-        return list[0];
-    }
-
-    private static LevelPiece? ReadPiece(string file, int line, PieceRule rule, string value, List<MinigameProblem> problems)
-    {
-        var words = value.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var words = line.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         var on = "";
         if (words.Count >= 2 && words[^2] == "on")
         {
@@ -148,27 +60,29 @@ public static class PlugLevelReader
         {
             if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) || !float.IsFinite(numbers[i]))
             {
-                problems.Add(LevelCodes.BadNumber(file, line, words[i], rule.Example));
+                file.Problem(ContentCodes.BadValue, line.Line, $"\"{words[i]}\" is not a number; write numbers with a dot, as in \"{rule.Example}\"");
                 return null;
             }
         }
 
         if (numbers.Length < rule.MinNumbers || numbers.Length > rule.MaxNumbers || (rule.Named && name.Length == 0))
         {
-            problems.Add(LevelCodes.Count(file, line, rule, numbers.Length));
+            var count = rule.MinNumbers == rule.MaxNumbers ? $"{rule.MinNumbers}" : $"{rule.MinNumbers} or {rule.MaxNumbers}";
+            file.Problem(LevelCodes.BadPiece, line.Line, $"\"{line.Written}\": \"{rule.What}:\" takes {(rule.Named ? "a name and " : "")}{count} numbers; write for example \"{rule.Example}\"");
             return null;
         }
 
-        return new LevelPiece(line, rule.What, name, numbers, on);
+        return new LevelPiece(line.Line, rule.What, name, numbers, on);
     }
 
-    private static void CheckPieces(string file, string kind, List<LevelPiece> pieces, List<MinigameProblem> problems)
+    private static void CheckPieces(LineFile file, string kind, List<LevelPiece> pieces)
     {
         foreach (var need in PieceRules.Needed[kind])
         {
-            if (!pieces.Any(p => need.Split('|').Contains(p.What)))
+            var options = need.Split('|');
+            if (!pieces.Any(p => options.Contains(p.What)))
             {
-                problems.Add(LevelCodes.Missing(file, kind, need));
+                file.Problem(LevelCodes.MissingPiece, file.LastLine, $"a {kind} level needs a {string.Join(" or ", options.Select(o => $"\"{o}:\""))} line; add one");
             }
         }
 
@@ -177,16 +91,7 @@ public static class PlugLevelReader
         var sliders = new HashSet<string>();
         foreach (var p in pieces)
         {
-            if (p.What != "cable" && (MathF.Abs(p.X) > PieceRules.HalfWidth || MathF.Abs(p.Y) > PieceRules.HalfHeight))
-            {
-                problems.Add(LevelCodes.Outside(file, p.Line, p.What));
-            }
-
-            if (p.What is "door" or "key" or "block" or "drift" or "slider" or "wall" && (p.Numbers[2] <= 0 || p.Numbers[3] <= 0))
-            {
-                problems.Add(LevelCodes.BadSize(file, p.Line, p.What));
-            }
-
+            CheckPlace(file, p);
             if (p.What == "slider")
             {
                 sliders.Add(p.Name);
@@ -194,16 +99,12 @@ public static class PlugLevelReader
 
             if (p.On.Length > 0 && !sliders.Contains(p.On))
             {
-                problems.Add(LevelCodes.UnknownCarrier(file, p.Line, p.On));
+                file.Problem(LevelCodes.UnknownCarrier, p.Line, $"\"on {p.On}\" names no slider; add \"slider: {p.On} …\" above this line or drop \"on {p.On}\"");
             }
 
             if (PieceRules.CableOwners.Contains(p.What))
             {
-                if (owner != null)
-                {
-                    problems.Add(LevelCodes.NoCable(file, owner.Line, owner.What));
-                }
-
+                ReportNoCable(file, owner);
                 owner = p;
                 cable = null;
             }
@@ -211,11 +112,11 @@ public static class PlugLevelReader
             {
                 if (owner == null)
                 {
-                    problems.Add(LevelCodes.Orphan(file, p.Line, p.What));
+                    ReportOrphan(file, p);
                 }
                 else if (p.X <= 0)
                 {
-                    problems.Add(LevelCodes.BadSize(file, p.Line, "cable"));
+                    ReportSize(file, p);
                 }
 
                 cable = p.X;
@@ -224,14 +125,14 @@ public static class PlugLevelReader
             {
                 if (owner == null || cable == null)
                 {
-                    problems.Add(owner == null ? LevelCodes.Orphan(file, p.Line, p.What) : LevelCodes.NoCable(file, owner.Line, owner.What));
+                    ReportOrphan(file, p);
                 }
                 else
                 {
                     var distance = Vector2.Distance(PlugLayout.CableEnd(owner), new Vector2(p.X, p.Y));
                     if (distance > cable.Value - PlugLayout.ReachMargin)
                     {
-                        problems.Add(LevelCodes.OutOfReach(file, p.Line, distance, cable.Value));
+                        file.Problem(LevelCodes.OutOfReach, p.Line, $"the plug starts {distance.ToString("0.##", CultureInfo.InvariantCulture)} from where its cable is fixed, beyond the reach of a cable {cable.Value.ToString("0.##", CultureInfo.InvariantCulture)} long; bring the plug closer or lengthen the cable");
                     }
                 }
 
@@ -239,17 +140,38 @@ public static class PlugLevelReader
             }
         }
 
-        if (owner != null)
+        ReportNoCable(file, owner);
+        foreach (var key in pieces.Where(p => p.What == "key" && !pieces.Any(d => d.What == "door" && d.Name == p.Name)))
         {
-            problems.Add(LevelCodes.NoCable(file, owner.Line, owner.What));
+            file.Problem(LevelCodes.KeyWithoutDoors, key.Line, $"key group \"{key.Name}\" has no door; add \"door: {key.Name} …\" lines or give the key the group of its doors");
+        }
+    }
+
+    private static void CheckPlace(LineFile file, LevelPiece p)
+    {
+        if (p.What != "cable" && (MathF.Abs(p.X) > PieceRules.HalfWidth || MathF.Abs(p.Y) > PieceRules.HalfHeight))
+        {
+            file.Problem(LevelCodes.Outside, p.Line, $"this {p.What} lies outside the play area; keep x within ±{PieceRules.HalfWidth.ToString(CultureInfo.InvariantCulture)} and y within ±{PieceRules.HalfHeight.ToString(CultureInfo.InvariantCulture)}");
         }
 
-        foreach (var key in pieces.Where(p => p.What == "key"))
+        var sized = p.What is "door" or "key" or "block" or "drift" or "slider" or "wall";
+        if ((sized && (p.Numbers[2] <= 0 || p.Numbers[3] <= 0)) || (p.What == "arm" && p.Numbers[3] <= 0) || (p.What == "strip" && p.Numbers[2] is < 2 or > 3))
         {
-            if (!pieces.Any(d => d.What == "door" && d.Name == key.Name))
-            {
-                problems.Add(LevelCodes.KeyWithoutDoors(file, key.Line, key.Name));
-            }
+            ReportSize(file, p);
+        }
+    }
+
+    private static void ReportSize(LineFile file, LevelPiece p) =>
+        file.Problem(LevelCodes.BadSize, p.Line, $"this {p.What}'s size is out of range; give a positive width and height (a positive cable length or reach, 2 or 3 phones on a strip)");
+
+    private static void ReportOrphan(LineFile file, LevelPiece p) =>
+        file.Problem(LevelCodes.Orphan, p.Line, $"\"{p.What}:\" must follow a phone, strip, car or arm line (and a plug its cable line); move it below the piece it belongs to");
+
+    private static void ReportNoCable(LineFile file, LevelPiece? owner)
+    {
+        if (owner != null)
+        {
+            file.Problem(LevelCodes.NoCable, owner.Line, $"this {owner.What} has no \"cable:\" and \"plug:\" lines after it; add both");
         }
     }
 }
