@@ -31,7 +31,11 @@ public struct DrawCommand
     /// <summary>The point a picture turns around, as a fraction of its rectangle (0.5, 0.5 is its centre).</summary>
     public Vector2 Pivot;
 
-    /// <summary>The part of the picture to draw, as fractions of it (0, 0, 1, 1 is all of it); for tiling, in repeats.</summary>
+    /// <summary>
+    /// The part of the picture to draw, as fractions of it (0, 0, 1, 1 is all of it), shown where it
+    /// lies when the whole picture fills <see cref="Rect"/> (so 0, 0, 0.5, 1 draws its left half in
+    /// the rectangle's left half). For tiling, in repeats laid across the whole rectangle.
+    /// </summary>
     public RectF Source;
 
     public PictureFit Fit;

@@ -3,7 +3,7 @@ namespace Henji.Engine.Draw;
 /// <summary>How a picture fills its rectangle. Tiling is asked for, never guessed from a name.</summary>
 public enum PictureFit : byte
 {
-    /// <summary>The picture (or the part that <see cref="DrawCommand.Source"/> names) covers the rectangle.</summary>
+    /// <summary>The whole picture covers the rectangle; <see cref="DrawCommand.Source"/> picks the part of it drawn.</summary>
     Stretch,
 
     /// <summary>The picture keeps its own aspect, as large as fits, centred; the host knows the aspect.</summary>
