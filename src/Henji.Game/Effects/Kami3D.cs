@@ -7,7 +7,6 @@ namespace Henji.Game.Effects;
 public sealed class Kami3D : Component
 {
     public const float Lifetime = 3;
-    public const float Step = 0.02f;
 
     public int x;
     public int y;
@@ -18,7 +17,6 @@ public sealed class Kami3D : Component
     internal Random? random;
 
     private PaperImage? paper;
-    private double stepped;
 
     /// <summary>Position in the parent's space, y up, as the spawner lays it out.</summary>
     public Vector2 LocalPosition
@@ -42,21 +40,10 @@ public sealed class Kami3D : Component
             paper.Color = ConfettiColors.All[r.Next(0, 7)];
         }
 
-        stepped = Runtime.Clock.Time;
         Invoke(() => Runtime.Destroy(GameObject), Lifetime);
     }
 
-    protected override void Update()
-    {
-        // Steps on the same 0.02 s beat as physics, however long the frame was.
-        while (Runtime.Clock.Time - stepped >= Step - 1e-6)
-        {
-            stepped += Step;
-            FixedStep();
-        }
-    }
-
-    private void FixedStep()
+    protected override void FixedUpdate()
     {
         if (paper != null)
         {
