@@ -1,13 +1,12 @@
 using Henji.Engine.Core;
 using Henji.Engine.Drag;
 using Henji.Engine.Physics;
-using Henji.Engine.UI;
 
 namespace Henji.Engine.Tests.World;
 
-/// <summary>Writes down every physics, pointer and drag report its object gets, as short lines.</summary>
+/// <summary>Writes down every physics and drag report its object gets, as short lines.</summary>
 internal sealed class Recorder : Component, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler,
-    ICollisionEnterHandler, ICollisionExitHandler, IRopeContactHandler, IPointerHoverHandler, IDragListener, IDropTargetListener
+    ICollisionEnterHandler, ICollisionExitHandler, IRopeContactHandler, IDragListener, IDropTargetListener
 {
     public List<string> Lines { get; } = [];
 
@@ -27,10 +26,6 @@ internal sealed class Recorder : Component, ITriggerEnterHandler, ITriggerStayHa
     public void OnRopeContactBegin(Rope other) => Add($"rope+ {other.Name}");
 
     public void OnRopeContactEnd(Rope other) => Add($"rope- {other.Name}");
-
-    public void OnPointerEnter(PointerEvent e) => Add(e.Held ? "held-enter" : "enter");
-
-    public void OnPointerExit(PointerEvent e) => Add("leave");
 
     public void OnDragStarted(Draggable draggable) => Add("drag");
 
