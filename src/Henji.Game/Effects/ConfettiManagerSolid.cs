@@ -33,7 +33,7 @@ public sealed class ConfettiManagerSolid : Component
             piece.Rect.Scale = Kami3D.Rect.Scale;
             var kami = piece.GetComponent<Kami3D>()!;
             kami.random = random;
-            var height = -Kami3D.Rect.AnchoredPosition.Y;
+            var height = Kami3D.GetComponent<Kami3D>()!.LocalPosition.Y;
             kami.LocalPosition = new Vector2(random!.Next(-500, 500), height);
             yield return null;
         }

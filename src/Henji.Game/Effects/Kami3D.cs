@@ -18,11 +18,17 @@ public sealed class Kami3D : Component
 
     private PaperImage? paper;
 
-    /// <summary>Position in the parent's space, y up, as the spawner lays it out.</summary>
+    /// <summary>
+    /// Canvas pixels per unit of the pieces' space: the row of a thousand units spans the canvas's
+    /// width, so a piece's steps of 20 to 30 units make a quick flight, not a streak.
+    /// </summary>
+    public const float PixelsPerUnit = 0.72f;
+
+    /// <summary>Position in the spawner's space (units of <see cref="PixelsPerUnit"/>, y up, about the layer's centre).</summary>
     public Vector2 LocalPosition
     {
-        get => new(GameObject.Rect.AnchoredPosition.X, -GameObject.Rect.AnchoredPosition.Y);
-        set => GameObject.Rect.AnchoredPosition = new Vector2(value.X, -value.Y);
+        get => new(GameObject.Rect.AnchoredPosition.X / PixelsPerUnit, -GameObject.Rect.AnchoredPosition.Y / PixelsPerUnit);
+        set => GameObject.Rect.AnchoredPosition = new Vector2(value.X * PixelsPerUnit, -value.Y * PixelsPerUnit);
     }
 
     protected override void Start()

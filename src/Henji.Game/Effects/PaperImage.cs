@@ -20,10 +20,10 @@ public sealed class PaperImage : Component, IDrawable
 
     public void Draw(DrawList list, RectF rect)
     {
-        var scale = GameObject.Rect.Scale;
+        // The object's scale is already in force: the drawer scales the list around the pivot.
         var centre = new Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
-        var hw = rect.Width * scale.X / 2;
-        var hh = rect.Height * scale.Y / 2;
+        var hw = rect.Width / 2;
+        var hh = rect.Height / 2;
         Span<Vector2> corners = stackalloc Vector2[4];
         corners[0] = Corner(-hw, -hh, centre);
         corners[1] = Corner(hw, -hh, centre);

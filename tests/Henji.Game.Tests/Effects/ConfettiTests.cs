@@ -118,4 +118,21 @@ public sealed class ConfettiTests : IDisposable
 
         Assert.Equal(Burst(), Burst());
     }
+
+    [Fact]
+    public void The_pieces_are_drawn_over_the_panel()
+    {
+        panel.SetActive(true);
+        rt.Advance(0.3f, 0.01f);
+        var list = new Henji.Engine.Draw.DrawList();
+        Henji.Engine.Draw.TreeDrawer.Draw(rt, list);
+
+        var papers = 0;
+        foreach (var c in list.Commands)
+        {
+            papers += c.Kind == Henji.Engine.Draw.DrawKind.FillPolygon ? 1 : 0;
+        }
+
+        Assert.InRange(papers, 20, 100);
+    }
 }
