@@ -48,6 +48,11 @@ public static class Program
             return 2;
         }
 
+        if (args is ["check"])
+        {
+            return Henji.Game.Content.Check.ContentCheck.Run(GameSetup.ContentDirectory, Console.Out);
+        }
+
         if (args.Length > 0 && args[0] == "story")
         {
             return StoryTools.Run(options.Story);
