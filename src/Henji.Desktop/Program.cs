@@ -4,8 +4,6 @@ namespace Henji.Desktop;
 
 public static class Program
 {
-    /// <summary>Set to 1, the program fails at once, so that tests see what a crash leaves behind.</summary>
-    public const string CrashTestVariable = "HENJI_TEST_CRASH";
 
     public static int Main(string[] args)
     {
@@ -23,11 +21,6 @@ public static class Program
 
     private static int Run(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(CrashTestVariable) == "1")
-        {
-            throw new InvalidOperationException("a fault asked for by " + CrashTestVariable);
-        }
-
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {
