@@ -4,7 +4,6 @@ namespace Henji.Desktop;
 
 public static class Program
 {
-
     public static int Main(string[] args)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(e.ExceptionObject);
@@ -21,6 +20,11 @@ public static class Program
 
     private static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "promo")
+        {
+            return PromoTool.Run(args[1..], Console.Out, Console.Error);
+        }
+
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {
@@ -49,6 +53,17 @@ public static class Program
         if (args.Length > 0 && args[0] == "story")
         {
             return StoryTools.Run(options.Story);
+        }
+
+        if (options.Levels == "check")
+        {
+            var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            return Henji.Game.CubeBoard.LevelCommands.Check(LevelFolders.Source(options, folders), Console.Out);
+        }
+
+        if (options.Levels == "edit")
+        {
+            options.OpenEditor();
         }
 
         if (options.Bench)

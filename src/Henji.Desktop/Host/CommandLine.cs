@@ -11,11 +11,15 @@ public sealed class CommandLine
         usage: henji [options]
                henji check            check every content file (story, minigames); exit 1 on a problem
                henji story check | export --format json|dot | play STAGE
+               henji levels check | edit [--levels-dir DIR]
+               henji promo serve [DIR] [--port N]
 
         options:
           --help                 show this help and exit
           --data-dir DIR         keep settings, logs and caches in DIR instead of the player's folders
-          --screen NAME          open the screen NAME directly (for example Main or Minigame5)
+          --screen NAME          open the screen NAME directly (for example Main, Minigame6, Splash or LevelEditor)
+          --levels-dir DIR       the cube board levels folder the level editor writes to and the game reads first
+          --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --bench                measure one engine frame of a busy chat, headless, and exit
@@ -41,7 +45,17 @@ public sealed class CommandLine
 
     public string[] Story { get; private set; } = [];
 
+    /// <summary>The level designer's command after "levels" (check or edit).</summary>
+    public string? Levels { get; private set; }
+
+    public string? LevelsDir { get; private set; }
+
+    public string? SafeArea { get; private set; }
+
     public string? Error { get; private set; }
+
+    /// <summary>`henji levels edit` is the level editor screen.</summary>
+    public void OpenEditor() => Screen ??= "LevelEditor";
 
     public static CommandLine Parse(string[] args)
     {
@@ -57,7 +71,20 @@ public sealed class CommandLine
             return c;
         }
 
-        for (var i = 0; i < args.Length; i++)
+        var first = 0;
+        if (args.Length > 0 && args[0] == "levels")
+        {
+            if (args.Length < 2 || args[1] is not ("check" or "edit"))
+            {
+                c.Error = "levels takes check or edit";
+                return c;
+            }
+
+            c.Levels = args[1];
+            first = 2;
+        }
+
+        for (var i = first; i < args.Length; i++)
         {
             var a = args[i];
             string? Value()
@@ -81,6 +108,12 @@ public sealed class CommandLine
                     break;
                 case "--screen":
                     c.Screen = Value();
+                    break;
+                case "--levels-dir":
+                    c.LevelsDir = Value();
+                    break;
+                case "--safe-area":
+                    c.SafeArea = Value();
                     break;
                 case "--frames":
                     {

@@ -74,4 +74,7 @@ public sealed record DataFolders(string Config, string State, string Cache)
     public string SettingsFile => Path.Combine(Config, "settings.json");
 
     public string LogFile => Path.Combine(State, "henji.log");
+
+    /// <summary>The level designer's own cube board levels (the level editor writes here).</summary>
+    public string Levels => Path.Combine(Config, "levels");
 }

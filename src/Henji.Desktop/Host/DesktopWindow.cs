@@ -3,6 +3,7 @@ using System.Numerics;
 using Henji.Desktop.Art;
 using Henji.Desktop.Render;
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 using Henji.Engine.Input;
 using Raylib_cs;
 
@@ -18,7 +19,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly PictureCache pictures = new();
     private ShapePainter? shapes;
     private FontAtlas? font;
-    private TreeRenderer? renderer;
+    private readonly DrawList drawList = new();
+    private DrawExecutor? executor;
 
     public FontAtlas Font => font!;
 
@@ -26,25 +28,33 @@ public sealed class DesktopWindow : IDisposable
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
+    /// <summary>The window was destroyed by something else (not closed by the player).</summary>
+    public static bool DestroyedFromOutside => X11Errors.WindowGone;
+
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        X11Errors.Listen();
+        // Hidden until it has its final size, so that no frame is drawn into a corner of it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         SetIcon();
         windowOpen?.Invoke();
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
-        renderer = new TreeRenderer(font, pictures, shapes);
+        executor = new DrawExecutor(font, pictures, shapes);
+        MouseButtonQueue.Listen();
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
+        pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -54,14 +64,8 @@ public sealed class DesktopWindow : IDisposable
         var wasFocused = true;
         var frame = 0;
         var countedRun = frames != null;
-        while (!Raylib.WindowShouldClose())
+        while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            {
-                Raylib.ToggleBorderlessWindowed();
-                drawnVersion = -1;
-            }
-
             var minimized = Raylib.IsWindowMinimized();
             if (minimized != wasMinimized)
             {
@@ -72,6 +76,12 @@ public sealed class DesktopWindow : IDisposable
 
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(transform);
+            if (input.State.WasPressed(Key.F11) || (input.State.WasPressed(Key.Enter) && input.State.Alt))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                drawnVersion = -1;
+            }
+
             var now = clock.Elapsed.TotalSeconds;
             // Game time follows the real clock, also for a run of a fixed number of frames, so
             // that what a player (or a test) sees lines up with what they do.
@@ -89,11 +99,12 @@ public sealed class DesktopWindow : IDisposable
                 lastDraw = now;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Letterbox);
-                renderer!.Draw(runtime, transform);
+                DrawFrame(runtime, transform);
                 DrawFontNotice(transform);
                 Raylib.EndDrawing();
                 if (FirstFrameMilliseconds < 0)
                 {
+                    runtime.Log.Debug($"first frame drawn at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, canvas scale {transform.Scale:F3}");
                     FirstFrameMilliseconds = (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                     onFirstFrame?.Invoke();
                 }
@@ -132,6 +143,13 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>The tree as draw commands (the list is reused, so a frame allocates nothing), then carried out.</summary>
+    private void DrawFrame(Runtime runtime, CanvasTransform transform)
+    {
+        TreeDrawer.Draw(runtime, drawList);
+        executor!.Execute(drawList, transform);
+    }
+
     private static int SleepMilliseconds(Runtime runtime)
     {
         if (runtime.IsIdle)
@@ -151,7 +169,7 @@ public sealed class DesktopWindow : IDisposable
         var target = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Letterbox);
-        renderer!.Draw(runtime, new CanvasTransform(Vector2.Zero, 1));
+        DrawFrame(runtime, new CanvasTransform(Vector2.Zero, 1));
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
@@ -214,6 +232,21 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowSize(w, h);
         var pos = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)pos.X + ((mw - w) / 2), (int)pos.Y + Math.Max(0, (mh - h) / 2));
+        WaitForSize(w, h);
+    }
+
+    /// <summary>
+    /// The window system answers a resize with an event; until raylib has read it, the screen size
+    /// (and the viewport) are still the old ones. Waits briefly for it, so the first frame fits.
+    /// </summary>
+    private static void WaitForSize(int w, int h)
+    {
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h) && waited.ElapsedMilliseconds < 300)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(2);
+        }
     }
 
     private static unsafe void SetIcon()
@@ -233,6 +266,12 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        if (DestroyedFromOutside)
+        {
+            // Nothing is left to release on a window that is gone; the process is ending.
+            return;
+        }
+
         pictures.Dispose();
         shapes?.Dispose();
         font?.Dispose();

@@ -52,6 +52,9 @@ public static class GameProcess
         window.Open(fontFile, basic, () => marks.Add(Since("window open")), rasterised);
         marks.Add(Since("font atlas ready"));
         var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
+        using var audio = new Audio.RaylibAudioOutput(log);
+        runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
+        runtime.Services.Set(LevelFolders.Source(options, folders));
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {
@@ -91,17 +94,15 @@ public static class GameProcess
             }
 
             window.Run(runtime, options.Frames, options.Screenshot);
+            runtime.Settings.Flush();
+            var saved = runtime.Settings.Failure is { } failure ? $"progress could not be saved: {failure.Detail}" : "progress is saved";
+            log.Info(DesktopWindow.DestroyedFromOutside ? $"the window was destroyed from outside; {saved}" : $"the window closed; {saved}");
             if (window.ScreenshotProblem is { } shotProblem)
             {
                 log.Error(shotProblem);
                 Console.Error.WriteLine("henji: " + shotProblem);
                 return 1;
             }
-
-            runtime.Settings.Flush();
-            log.Info(runtime.Settings.Failure is { } failure
-                ? $"the window closed; progress could not be saved: {failure.Detail}"
-                : "the window closed; progress is saved");
         }
 
         return 0;

@@ -42,6 +42,7 @@ public static class GameSetup
         var settings = new SettingsStore(new JsonSettingsFile(folders.SettingsFile, log), log);
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
+        runtime.Services.Set(new Henji.Engine.Pictures.PictureStore());
         // The story is checked as it loads: a writer's slip is reported, and the game plays on.
         work ??= StartupWork.Begin(clock);
         var storyProblems = work.StoryProblems.Result;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Henji.Desktop.Art;
+using Henji.Engine.Pictures;
 using Raylib_cs;
 
 namespace Henji.Desktop.Render;
@@ -9,19 +10,31 @@ public sealed class PictureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage?> drawn = new(StringComparer.Ordinal);
+    private readonly HashSet<string> repeating = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
-    public Texture2D? Get(string name)
+    /// <summary>Pictures the game received while running (downloads), drawn by name like the book's.</summary>
+    public PictureStore? Loaded { get; set; }
+
+    /// <summary>The picture's texture (null when neither the picture book nor the downloads have it); set to repeat when it is drawn tiled.</summary>
+    public Texture2D? Get(string name, bool tiled = false)
     {
-        if (textures.TryGetValue(name, out var cached))
+        if (!textures.TryGetValue(name, out var texture))
         {
-            return cached;
+            var image = drawn.TryRemove(name, out var ready) ? ready
+                : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name))
+                : Loaded?.Find(name) is { } loaded ? new PixelImage(loaded.Width, loaded.Height, loaded.Rgba)
+                : null;
+            texture = image == null ? null : Upload(image, repeat: false);
+            textures[name] = texture;
         }
 
-        var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
-        Texture2D? texture = image == null ? null : Upload(image, name.EndsWith("-bg", StringComparison.Ordinal));
-        textures[name] = texture;
+        if (tiled && texture is { } tex && repeating.Add(name))
+        {
+            Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        }
+
         return texture;
     }
 

@@ -23,7 +23,7 @@ public static class MainScreen
     public static ChatManager Build(Runtime rt, string appVersion = "1.0.0")
     {
         var root = UiKit.Fill(rt, "Main", null);
-        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg");
+        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg").Tiled = true;
 
         var chatArea = UiKit.Fill(rt, "ChatArea", root, 0, HeaderHeight, 0, AnswerAreaHeight);
         var view = ChatViewKit.Build(rt, chatArea);
@@ -38,6 +38,7 @@ public static class MainScreen
         var answers = BuildAnswers(rt, root);
         var (banner, bannerText) = BuildTitleBanner(rt, root);
         var win = BuildWinPanel(rt, root);
+        Effects.ConfettiKit.Attach(rt, win.GameObject);
         var lose = BuildLosePanel(rt, root);
 
         var faces = new List<string>(FaceCount);
@@ -45,6 +46,8 @@ public static class MainScreen
         {
             faces.Add("face/" + i);
         }
+
+        CrossPromotion.HouseAdPanel.Build(rt);
 
         var controller = rt.CreateObject("ChatManager", root);
         return controller.Add(new ChatManager

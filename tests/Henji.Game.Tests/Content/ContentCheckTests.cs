@@ -25,6 +25,7 @@ public sealed class ContentCheckTests : IDisposable
         { "a minigame file that is not UTF-8", "minigames/minigame13.txt", "MG120 minigame13.txt:2" },
         { "a pipe in place of a minigame file", "minigames/minigame21.txt", "MG102 minigame21.txt" },
         { "a story file that is not UTF-8", "story/stage07.txt", "HJ112 stage07.txt:2" },
+        { "a pipe in place of a cube level", "cubeboard/Level3.json", "Level3.json: CB" },
     };
 
     [Fact]
@@ -32,7 +33,7 @@ public sealed class ContentCheckTests : IDisposable
     {
         var output = new StringWriter();
         Assert.Equal(0, ContentCheck.Run(content, output));
-        Assert.Equal("story: no problems; minigames: no problems", output.ToString().Trim());
+        Assert.Equal("story: no problems; minigames: no problems; cube levels: no problems", output.ToString().Trim());
     }
 
     [Theory]
@@ -71,7 +72,7 @@ public sealed class ContentCheckTests : IDisposable
         var output = new StringWriter();
         var levels = new ContentChecker("levels", dir => [$"LV201 level01.json:3: a broken level in {Path.GetFileName(dir)}"]);
         Assert.Equal(1, ContentCheck.Run(content, output, [.. ContentCheck.Checkers, levels]));
-        Assert.EndsWith("story: no problems; minigames: no problems; levels: 1 problem", output.ToString().Trim(), StringComparison.Ordinal);
+        Assert.EndsWith("story: no problems; minigames: no problems; cube levels: no problems; levels: 1 problem", output.ToString().Trim(), StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(content, true);

@@ -1,3 +1,4 @@
+using Henji.Game.CubeBoard;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Story.Check;
 using Henji.Game.Story.Script;
@@ -15,6 +16,7 @@ public static class ContentCheck
     [
         new("story", content => [.. StoryChecker.Check(StoryLoader.LoadDirectory(Path.Combine(content, "story")), shippedRules: true).Select(p => p.ToString())]),
         new("minigames", content => [.. MinigameCatalog.Load(Path.Combine(content, "minigames")).Problems.Select(p => p.ToString())]),
+        new("cube levels", content => [.. CubeLevelCheck.CheckAll(new CubeLevelSource(Path.Combine(content, "cubeboard"))).SelectMany(r => r.Problems).Select(p => p.ToString())]),
     ];
 
     public static int Run(string contentDirectory, TextWriter output, IReadOnlyList<ContentChecker>? checkers = null)
