@@ -110,12 +110,11 @@ public sealed class HostileServicesTests : IDisposable
         var load = ServicesConfigFile.Load(dir.Path, log);
 
         Assert.Equal("", load.Config.SdkKey);
-        Assert.InRange(sink.Messages.Count(), 1, ServicesConfigFile.MaxProblemsShown + 1);
+        Assert.True(sink.Messages.Count() is >= 1 and <= ServicesConfigFile.MaxProblemsShown + 1, $"{what}: {sink.Messages.Count()} lines");
         Assert.All(sink.Messages, m => Assert.DoesNotContain(m, c => char.IsControl(c) || c == '\uFFFD'));
         Assert.All(sink.Messages, m => Assert.InRange(m.Length, 1, 300));
         Assert.Contains(sink.Messages, m => m.Contains(size > ServicesConfigFile.MaxBytes ? "larger than" : "more problems", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(dir.File(ServicesConfigFile.FileName)));
-        Assert.False(string.IsNullOrEmpty(what));
     }
 
     [Fact]
