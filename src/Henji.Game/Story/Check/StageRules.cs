@@ -123,6 +123,8 @@ internal static partial class StageRules
         }
     }
 
+    private const int MaxNodesForGuesses = 2_000;
+
     /// <summary>A path as keys; a very long one shows its start and its end.</summary>
     private static string Shown(IReadOnlyList<string> path) =>
         path.Count <= 2 * StoryLimits.MaxPartnerNodes
@@ -192,6 +194,13 @@ internal static partial class StageRules
     /// </summary>
     private static string? Closest(string target, StageGraph graph)
     {
+        // Each guess looks at every key of the stage; past a few thousand nodes a stage is not a
+        // writer's and the guesses would cost more than the rest of the check.
+        if (graph.Nodes.Count > MaxNodesForGuesses)
+        {
+            return null;
+        }
+
         var scored = graph.Nodes.Keys.Select(k => (Key: k, Distance: Distance(target, k))).Where(c => c.Distance <= 2).ToList();
         if (scored.Count == 0)
         {

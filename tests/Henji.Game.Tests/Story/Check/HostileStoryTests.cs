@@ -73,6 +73,7 @@ public sealed class HostileStoryTests
         { "a straight path", "straight" },
         { "a path that branches at every node", "branching" },
         { "a path that leads back to its start", "loop" },
+        { "links that all miss", "missing" },
     };
 
     /// <summary>A generated stage of 50,000 nodes, checked on a thread with a small stack: a recursive search would overflow it.</summary>
@@ -98,6 +99,12 @@ public sealed class HostileStoryTests
 
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{what}: {clock.Elapsed}");
         Assert.InRange(allocated, 0, 1024L * 1024 * 1024);
+        if (form == "missing")
+        {
+            Assert.Equal(nodes - 1, report!.Problems.Count(p => p.Code == StoryCodes.UndefinedLink));
+            return;
+        }
+
         var code = form == "loop" ? StoryCodes.Cycle : StoryCodes.PathTooLong;
         var found = Assert.Single(report!.Problems, p => p.Code == code);
         Assert.InRange(found.Message.Length, 1, 2000);
@@ -120,7 +127,7 @@ public sealed class HostileStoryTests
             }
             else
             {
-                sb.Append($"a0: うん -> {Key(i + 1)}\n");
+                sb.Append($"a0: うん -> {(form == "missing" ? $"stage0_x{i}" : Key(i + 1))}\n");
                 if (form == "branching")
                 {
                     sb.Append($"a1: ううん -> {Key(Math.Min(i + 2, nodes - 1))}\n");
