@@ -65,6 +65,7 @@ public static class TreeDrawer
 
         var visible = list.IsVisible(rect);
         var masked = false;
+        IDrawsChildren? own = null;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -82,17 +83,22 @@ public static class TreeDrawer
             {
                 drawable.Draw(list, rect);
             }
+
+            if (c is IDrawsChildren drawsChildren)
+            {
+                own ??= drawsChildren;
+            }
         }
 
         if (!masked)
         {
-            DrawChildren(o, list);
+            DrawChildren(o, own, list);
         }
         else if (visible)
         {
             if (list.PushClip(rect))
             {
-                DrawChildren(o, list);
+                DrawChildren(o, own, list);
             }
 
             list.PopClip();
@@ -104,8 +110,14 @@ public static class TreeDrawer
         }
     }
 
-    private static void DrawChildren(GameObject o, DrawList list)
+    private static void DrawChildren(GameObject o, IDrawsChildren? own, DrawList list)
     {
+        if (own != null)
+        {
+            own.DrawChildren(list, o);
+            return;
+        }
+
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
