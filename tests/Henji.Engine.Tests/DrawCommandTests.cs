@@ -132,6 +132,8 @@ public sealed class DrawCommandTests
         { "bold", (_, l) => l.Bold = true },
         { "line spacing", (_, l) => l.LineSpacing = 1.4f },
         { "text colour", (_, l) => l.Color = Rgba.White },
+        { "image switched off", (i, _) => i.Enabled = false },
+        { "image added", (i, _) => i.GameObject.AddComponent<Mask>() },
     };
 
     [Theory]
