@@ -14,7 +14,8 @@ public sealed class CommandLine
         options:
           --help                 show this help and exit
           --data-dir DIR         keep settings, logs and caches in DIR instead of the player's folders
-          --screen NAME          open the screen NAME directly (for example Main or Minigame5)
+          --screen NAME          open the screen NAME directly (for example Main or Minigame5;
+                                 WorldSample shows a sample of the world layer: a hanging cable)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --bench                measure one engine frame of a busy chat, headless, and exit

@@ -6,7 +6,8 @@ namespace Henji.Engine.Draw;
 /// <summary>
 /// Turns a runtime's object tree into a frame of draw commands: root by root in layer order, depth
 /// first, children over their parents, with the runtime's draw layers (the world) slotted in
-/// between the roots by their layer. A <see cref="Mask"/> clips its children, a scale other than
+/// between the roots by their layer. A <see cref="Mask"/> clips its children, a component that
+/// draws its object's children itself (a world view, through its camera) does so, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
 /// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
 /// so a long chat costs what its visible rows cost.
@@ -114,7 +115,11 @@ public static class TreeDrawer
     {
         if (own != null)
         {
-            own.DrawChildren(list, o);
+            if (list.IsVisible(o.Rect.Rect))
+            {
+                own.DrawChildren(list, o);
+            }
+
             return;
         }
 
