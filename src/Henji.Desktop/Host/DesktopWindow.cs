@@ -64,6 +64,7 @@ public sealed class DesktopWindow : IDisposable
         var wasFocused = true;
         var frame = 0;
         var countedRun = frames != null;
+        var idleWait = 0.0;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
             var minimized = Raylib.IsWindowMinimized();
@@ -85,7 +86,9 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             // Game time follows the real clock, also for a run of a fixed number of frames, so
             // that what a player (or a test) sees lines up with what they do.
-            var dt = (float)Math.Clamp(now - last, 0, 0.1);
+            // A long idle wait is time the game lets pass on purpose; any other stall is capped.
+            var dt = (float)Math.Clamp(now - last, 0, 0.1 + idleWait);
+            idleWait = 0;
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
@@ -111,10 +114,10 @@ public sealed class DesktopWindow : IDisposable
             }
             else
             {
-                // Nothing on screen changed: wait until the next thing is due (or input may come)
+                // Nothing on screen changed: wait until the next thing is due or input comes,
                 // instead of drawing the same picture again.
-                Thread.Sleep(SleepMilliseconds(runtime));
-                Raylib.PollInputEvents();
+                idleWait = WaitSeconds(runtime, now - lastDraw);
+                EventWait.Wait(idleWait);
             }
 
             if (stopAfterSeconds is { } stopAt)
@@ -170,16 +173,20 @@ public sealed class DesktopWindow : IDisposable
         executor!.Execute(drawList, transform);
     }
 
-    private static int SleepMilliseconds(Runtime runtime)
+    /// <summary>
+    /// How long the loop may wait for input: until the next timed event is due, a frame while
+    /// something else moves, and never past the five-second redraw that keeps a window fresh.
+    /// </summary>
+    private static double WaitSeconds(Runtime runtime, double sinceDraw)
     {
-        if (runtime.IsIdle)
+        var refresh = Math.Max(0.001, 5.0 - sinceDraw);
+        if (!runtime.IsIdleApartFromTimers)
         {
-            return 33;
+            return 1 / 60.0;
         }
 
         var due = runtime.Scheduler.NextDue;
-        var wait = due is { } d ? (d - runtime.Clock.Time) * 1000 : 33;
-        return (int)Math.Clamp(wait, 4, 33);
+        return due is { } d ? Math.Clamp(d - runtime.Clock.Time, 0.001, refresh) : refresh;
     }
 
     /// <summary>Draws the canvas at its own size into an image file.</summary>

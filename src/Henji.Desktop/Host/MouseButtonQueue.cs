@@ -97,7 +97,7 @@ internal static unsafe class MouseButtonQueue
         }
     }
 
-    private static string? LoadedLibraryPath(string name)
+    internal static string? LoadedLibraryPath(string name)
     {
         try
         {

@@ -114,7 +114,10 @@ public sealed class Runtime : IDisposable
     public Action<string>? TextObserver { get; set; }
 
     /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
-    public bool IsIdle => Scheduler.IsIdle && pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
+    public bool IsIdle => Scheduler.IsIdle && IsIdleApartFromTimers;
+
+    /// <summary>True when only timed sequences and delayed calls remain: the host may wait until the next is due.</summary>
+    public bool IsIdleApartFromTimers => pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
