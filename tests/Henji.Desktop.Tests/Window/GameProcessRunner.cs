@@ -9,15 +9,39 @@ public sealed class GameProcessRunner : IDisposable
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env = null, params string[] args)
+    /// <summary>
+    /// The player's build that ./test made (native code where the machine allows), named by
+    /// HENJI_GAME; without it, the build next to the tests.
+    /// </summary>
+    public static string? PlayerBuild => Environment.GetEnvironmentVariable("HENJI_GAME") is { Length: > 0 } dir && Directory.Exists(dir) ? dir : null;
+
+    public static bool PlayerBuildIsNative => PlayerBuild is { } dir && File.Exists(Path.Combine(dir, ".native"));
+
+    /// <summary>How the program is started: the player's build, or (with <paramref name="jit"/>) the .NET build next to the tests.</summary>
+    private static ProcessStartInfo StartInfo(bool jit)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var dir = jit ? null : PlayerBuild;
+        var native = dir != null && File.Exists(Path.Combine(dir, ".native"));
+        var info = new ProcessStartInfo(native ? Path.Combine(dir!, "henji") : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "henji.dll"));
+        if (!native)
+        {
+            info.ArgumentList.Add(Path.Combine(dir ?? AppContext.BaseDirectory, "henji.dll"));
+        }
+
+        return info;
+    }
+
+    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env = null, params string[] args) =>
+        Run(timeout, env, jit: false, args);
+
+    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env, bool jit, params string[] args)
+    {
+        var info = StartInfo(jit);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
@@ -52,8 +76,7 @@ public sealed class GameProcessRunner : IDisposable
 
     public Process Start(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "henji.dll"));
+        var info = StartInfo(jit: false);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
