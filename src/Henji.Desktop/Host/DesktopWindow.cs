@@ -15,6 +15,7 @@ namespace Henji.Desktop.Host;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
+    private const int FramesPerSecond = 60;
     private static readonly Color Letterbox = new(17, 21, 28, 255);
     private readonly PictureCache pictures = new();
     private ShapePainter? shapes;
@@ -35,14 +36,16 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         X11Errors.Listen();
-        // Hidden until it has its final size, so that no frame is drawn into a corner of it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Hidden until it has its final size, so that no frame is drawn into a corner of it. No
+        // waiting for the display's refresh: the frame rate is paced by the game, and a click
+        // that wakes an idle window is on screen as soon as its frame is drawn.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FramesPerSecond);
         SetIcon();
         windowOpen?.Invoke();
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
@@ -64,6 +67,7 @@ public sealed class DesktopWindow : IDisposable
         var wasFocused = true;
         var frame = 0;
         var countedRun = frames != null;
+        var idleWait = 0.0;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
             var minimized = Raylib.IsWindowMinimized();
@@ -85,7 +89,10 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             // Game time follows the real clock, also for a run of a fixed number of frames, so
             // that what a player (or a test) sees lines up with what they do.
-            var dt = (float)Math.Clamp(now - last, 0, 0.1);
+            // A long idle wait is time the game lets pass on purpose; any other stall is capped.
+            var dt = (float)Math.Clamp(now - last, 0, 0.1 + idleWait);
+            var woke = idleWait > 0;
+            idleWait = 0;
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
@@ -97,11 +104,30 @@ public sealed class DesktopWindow : IDisposable
             {
                 drawnVersion = runtime.VisualVersion;
                 lastDraw = now;
+                // The library paces frames by waiting out the rest of one after it is drawn; a frame
+                // that answers a press, or comes after an idle wait, is shown at once instead.
+                woke |= MouseButtonQueue.TakenPressAt != 0;
+                if (woke)
+                {
+                    Raylib.SetTargetFPS(0);
+                }
+
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Letterbox);
                 DrawFrame(runtime, transform);
                 DrawFontNotice(transform);
                 Raylib.EndDrawing();
+                if (woke)
+                {
+                    Raylib.SetTargetFPS(FramesPerSecond);
+                }
+
+                if (MouseButtonQueue.TakenPressAt != 0)
+                {
+                    runtime.Log.Debug($"click on screen {Stopwatch.GetElapsedTime(MouseButtonQueue.TakenPressAt).TotalMilliseconds:0.0} ms after it came");
+                    MouseButtonQueue.TakenPressAt = 0;
+                }
+
                 if (FirstFrameMilliseconds < 0)
                 {
                     runtime.Log.Debug($"first frame drawn at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, canvas scale {transform.Scale:F3}");
@@ -111,10 +137,10 @@ public sealed class DesktopWindow : IDisposable
             }
             else
             {
-                // Nothing on screen changed: wait until the next thing is due (or input may come)
+                // Nothing on screen changed: wait until the next thing is due or input comes,
                 // instead of drawing the same picture again.
-                Thread.Sleep(SleepMilliseconds(runtime));
-                Raylib.PollInputEvents();
+                idleWait = WaitSeconds(runtime, now - lastDraw);
+                EventWait.Wait(idleWait);
             }
 
             if (stopAfterSeconds is { } stopAt)
@@ -170,16 +196,20 @@ public sealed class DesktopWindow : IDisposable
         executor!.Execute(drawList, transform);
     }
 
-    private static int SleepMilliseconds(Runtime runtime)
+    /// <summary>
+    /// How long the loop may wait for input: until the next timed event is due, a frame while
+    /// something else moves, and never past the five-second redraw that keeps a window fresh.
+    /// </summary>
+    private static double WaitSeconds(Runtime runtime, double sinceDraw)
     {
-        if (runtime.IsIdle)
+        var refresh = Math.Max(0.001, 5.0 - sinceDraw);
+        if (!runtime.IsIdleApartFromTimers)
         {
-            return 33;
+            return 1 / 60.0;
         }
 
         var due = runtime.Scheduler.NextDue;
-        var wait = due is { } d ? (d - runtime.Clock.Time) * 1000 : 33;
-        return (int)Math.Clamp(wait, 4, 33);
+        return due is { } d ? Math.Clamp(d - runtime.Clock.Time, 0.001, refresh) : refresh;
     }
 
     /// <summary>Draws the canvas at its own size into an image file.</summary>

@@ -22,6 +22,12 @@ internal static unsafe class MouseButtonQueue
 
     public static int Count => Events.Count;
 
+    /// <summary>When the window system delivered the oldest press not yet on screen (a stopwatch timestamp), or 0.</summary>
+    public static long PressedAt { get; private set; }
+
+    /// <summary>When the press that this frame took came, for the measure of click to screen; 0 once reported.</summary>
+    public static long TakenPressAt { get; set; }
+
     /// <summary>Hooks the window's button callback; call once, after the window is open.</summary>
     public static bool Listen()
     {
@@ -61,6 +67,12 @@ internal static unsafe class MouseButtonQueue
         if (Events.TryDequeue(out var e))
         {
             (pressed, at) = e;
+            if (pressed && TakenPressAt == 0)
+            {
+                TakenPressAt = PressedAt;
+                PressedAt = 0;
+            }
+
             return true;
         }
 
@@ -94,10 +106,14 @@ internal static unsafe class MouseButtonQueue
         if (button == 0 && action is 0 or 1)
         {
             Events.Enqueue((action == 1, Raylib.GetMousePosition()));
+            if (action == 1 && PressedAt == 0)
+            {
+                PressedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+            }
         }
     }
 
-    private static string? LoadedLibraryPath(string name)
+    internal static string? LoadedLibraryPath(string name)
     {
         try
         {

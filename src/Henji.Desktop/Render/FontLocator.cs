@@ -11,6 +11,35 @@ public static class FontLocator
 
     private static readonly string[] Preferred = ["IPAPGothic", "IPAGothic", "Noto Sans CJK JP", "Noto Sans JP", "TakaoPGothic", "VL PGothic", "Droid Sans Fallback"];
 
+    public const string CacheFileName = "font-path.txt";
+
+    /// <summary>
+    /// As <see cref="Find(string?, Action{string})"/>, but the system font's path is kept in
+    /// <paramref name="cacheDir"/> with the file's size and time: while they still match, a start
+    /// asks fontconfig nothing and starts no process.
+    /// </summary>
+    public static string? Find(string? configured, Action<string> log, string? cacheDir)
+    {
+        if (!string.IsNullOrWhiteSpace(configured) || cacheDir == null)
+        {
+            return Find(configured, log);
+        }
+
+        var cache = Path.Combine(cacheDir, CacheFileName);
+        if (ReadCache(cache) is { } cached)
+        {
+            return cached;
+        }
+
+        var found = Find(null, log);
+        if (found != null)
+        {
+            WriteCache(cache, found);
+        }
+
+        return found;
+    }
+
     public static string? Find(string? configured, Action<string> log)
     {
         if (!string.IsNullOrWhiteSpace(configured))
@@ -33,6 +62,47 @@ public static class FontLocator
         }
 
         return Match(":lang=ja");
+    }
+
+    private static string? ReadCache(string cache)
+    {
+        try
+        {
+            var info = new FileInfo(cache);
+            if (!info.Exists || info.Length > 4096)
+            {
+                return null;
+            }
+
+            var lines = File.ReadAllLines(cache);
+            if (lines.Length < 3 || !long.TryParse(lines[1], out var size) || !long.TryParse(lines[2], out var ticks))
+            {
+                return null;
+            }
+
+            var font = new FileInfo(lines[0]);
+            return font.Exists && font.Length == size && font.LastWriteTimeUtc.Ticks == ticks ? lines[0] : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static void WriteCache(string cache, string font)
+    {
+        try
+        {
+            var info = new FileInfo(font);
+            Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
+            var temp = cache + ".tmp";
+            File.WriteAllText(temp, $"{font}\n{info.Length}\n{info.LastWriteTimeUtc.Ticks}\n");
+            File.Move(temp, cache, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a cache the next start asks fontconfig again; nothing else is lost.
+        }
     }
 
     private static bool FamilyMatches(string path, string family)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using Henji.Engine.Logging;
 using Henji.Engine.Time;
@@ -9,6 +10,9 @@ namespace Henji.Engine.Core;
 /// Awake when the object is first active, OnEnable / OnDisable as it shows and hides,
 /// Start before its first frame, Update every frame, OnDestroy when it goes.
 /// </summary>
+// Template copies read and write every field of a component; this keeps them in a trimmed,
+// ahead-of-time compiled build, for every component type there is.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private GameObject? gameObject;
@@ -101,16 +105,19 @@ public abstract class Component
 
     internal void RunStart() => Start();
 
-    protected virtual void Update()
-    {
-    }
+    /// <summary>
+    /// The per-frame step. A component without one is found by this base step running once: the
+    /// runtime then stops visiting components of its type (an override must not call the base).
+    /// </summary>
+    protected virtual void Update() => RanBaseStep |= BaseStep.Update;
 
     internal void RunUpdate() => Update();
 
     /// <summary>Runs once per fixed physics step (every <see cref="Runtime.FixedStepSeconds"/> of game time), before the bodies move.</summary>
-    protected virtual void FixedUpdate()
-    {
-    }
+    protected virtual void FixedUpdate() => RanBaseStep |= BaseStep.Fixed;
+
+    /// <summary>Which of the base steps (no behaviour of its own) this component has run.</summary>
+    internal BaseStep RanBaseStep { get; private set; }
 
     internal void RunFixedUpdate() => FixedUpdate();
 

@@ -18,7 +18,8 @@ namespace Henji.Engine.Core;
 public sealed class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
-    private static readonly Dictionary<(Type, string), bool> Overrides = [];
+    /// <summary>Component types seen to have no per-frame (or per-step) behaviour of their own.</summary>
+    private static readonly Dictionary<Type, BaseStep> WithoutSteps = [];
     private readonly List<Component> components = [];
     private readonly List<Component> updatables = [];
     private readonly List<Component> fixedUpdatables = [];
@@ -114,7 +115,10 @@ public sealed class Runtime : IDisposable
     public Action<string>? TextObserver { get; set; }
 
     /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
-    public bool IsIdle => Scheduler.IsIdle && pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
+    public bool IsIdle => Scheduler.IsIdle && IsIdleApartFromTimers;
+
+    /// <summary>True when only timed sequences and delayed calls remain: the host may wait until the next is due.</summary>
+    public bool IsIdleApartFromTimers => pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
@@ -234,6 +238,7 @@ public sealed class Runtime : IDisposable
         pointer.Dispatch(Input);
 
         var count = updatables.Count;
+        var withoutUpdate = false;
         for (var i = 0; i < count; i++)
         {
             var c = updatables[i];
@@ -247,7 +252,14 @@ public sealed class Runtime : IDisposable
                 {
                     Log.Error($"{c.GetType().Name}.Update on '{c.GameObject.Name}' failed: {e}");
                 }
+
+                withoutUpdate |= (c.RanBaseStep & BaseStep.Update) != 0;
             }
+        }
+
+        if (withoutUpdate)
+        {
+            Forget(updatables, BaseStep.Update);
         }
 
         Scheduler.Tick();
@@ -319,6 +331,7 @@ public sealed class Runtime : IDisposable
     {
         FixedStepCount++;
         var count = fixedUpdatables.Count;
+        var withoutStep = false;
         for (var i = 0; i < count; i++)
         {
             var c = fixedUpdatables[i];
@@ -332,7 +345,14 @@ public sealed class Runtime : IDisposable
                 {
                     Log.Error($"{c.GetType().Name}.FixedUpdate on '{c.GameObject.Name}' failed: {e}");
                 }
+
+                withoutStep |= (c.RanBaseStep & BaseStep.Fixed) != 0;
             }
+        }
+
+        if (withoutStep)
+        {
+            Forget(fixedUpdatables, BaseStep.Fixed);
         }
 
         for (var i = 0; i < physicsWorlds.Count; i++)
@@ -691,31 +711,40 @@ public sealed class Runtime : IDisposable
     {
         c.CreationOrder = creationCounter++;
         components.Add(c);
-        if (Overridden(c.GetType(), "Update"))
+        BaseStep known;
+        lock (WithoutSteps)
+        {
+            WithoutSteps.TryGetValue(c.GetType(), out known);
+        }
+
+        // Every component is visited until its base step shows it has none of its own.
+        if ((known & BaseStep.Update) == 0)
         {
             updatables.Add(c);
         }
 
-        if (Overridden(c.GetType(), "FixedUpdate"))
+        if ((known & BaseStep.Fixed) == 0)
         {
             fixedUpdatables.Add(c);
         }
     }
 
-    /// <summary>Only components with a per-frame (or per-step) behaviour are visited every frame (or step).</summary>
-    private static bool Overridden(Type type, string name)
+    /// <summary>Drops the components whose base step ran, and remembers their types for later ones.</summary>
+    private static void Forget(List<Component> list, BaseStep step)
     {
-        lock (Overrides)
+        lock (WithoutSteps)
         {
-            if (!Overrides.TryGetValue((type, name), out var overrides))
+            foreach (var c in list)
             {
-                var method = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-                overrides = method != null && method.DeclaringType != typeof(Component);
-                Overrides[(type, name)] = overrides;
+                if ((c.RanBaseStep & step) != 0)
+                {
+                    var type = c.GetType();
+                    WithoutSteps[type] = WithoutSteps.GetValueOrDefault(type) | step;
+                }
             }
-
-            return overrides;
         }
+
+        list.RemoveAll(c => (c.RanBaseStep & step) != 0);
     }
 
     private void Wake(Component c)

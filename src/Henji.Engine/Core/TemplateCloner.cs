@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Henji.Engine.Core;
@@ -101,6 +102,7 @@ internal static class TemplateCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list a component holds is a constructed List<T> whose capacity constructor stays in every build; the window test of the ahead-of-time build shows copies keep their lists.")]
     private static object? Remap(object value, Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> comps, Type declared)
     {
         switch (value)
@@ -162,7 +164,8 @@ internal static class TemplateCloner
         return changed ? Delegate.Combine(parts)! : d;
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type walked here lies between a component type and Component, so its fields are kept by Component's own annotation.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
     {
         if (FieldCache.TryGetValue(type, out var cached))
         {

@@ -16,7 +16,6 @@ public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
     /// <summary>Far more than any player's settings; a bigger file is not a settings file.</summary>
     public const long MaxBytes = 4 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
     private bool keepAsideBeforeSave;
 
@@ -82,7 +81,7 @@ public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
 
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
         var temp = target + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Options);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, SettingsJsonContext.Default.SettingsData);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -43,6 +43,12 @@ public static class RemoteConfigDocument
         }
     }
 
+    private static readonly RemoteConfigJsonContext Context = new(new JsonSerializerOptions
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    });
+
     public static string Write(IReadOnlyDictionary<string, string> values) =>
-        JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        JsonSerializer.Serialize(values, Context.IReadOnlyDictionaryStringString);
 }

@@ -9,24 +9,55 @@ public sealed class GameProcessRunner : IDisposable
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>
+    /// The player's build that ./test made (native code where the machine allows), named by
+    /// HENJI_GAME; without it, the build next to the tests.
+    /// </summary>
+    public static string? PlayerBuild => Environment.GetEnvironmentVariable("HENJI_GAME") is { Length: > 0 } dir && Directory.Exists(dir) ? dir : null;
+
+    public static bool PlayerBuildIsNative => PlayerBuild is { } dir && File.Exists(Path.Combine(dir, ".native"));
+
     public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env = null, params string[] args) =>
-        RunUnder([], timeout, env, args);
+        RunUnder([], timeout, env, jit: false, args);
+
+    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env, bool jit, params string[] args) =>
+        RunUnder([], timeout, env, jit, args);
 
     /// <summary>Runs henji under another program (for example "unshare -r"), given as its words.</summary>
-    public (int Exit, string Output, string Error) RunUnder(string[] wrapper, TimeSpan timeout, IDictionary<string, string?>? env, params string[] args)
+    public (int Exit, string Output, string Error) RunUnder(string[] wrapper, TimeSpan timeout, IDictionary<string, string?>? env, params string[] args) =>
+        RunUnder(wrapper, timeout, env, jit: false, args);
+
+    /// <summary>
+    /// How the program is started: the player's build, or (with <paramref name="jit"/>) the .NET
+    /// build next to the tests; under <paramref name="wrapper"/> when it has words.
+    /// </summary>
+    private static ProcessStartInfo StartInfo(string[] wrapper, bool jit)
     {
-        var info = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
+        var dir = jit ? null : PlayerBuild;
+        var native = dir != null && File.Exists(Path.Combine(dir, ".native"));
+        var program = native ? Path.Combine(dir!, "henji") : "dotnet";
+        var info = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var w in wrapper.Skip(1).Concat(wrapper.Length > 0 ? ["dotnet"] : []))
+        foreach (var w in wrapper.Skip(1).Concat(wrapper.Length > 0 ? [program] : []))
         {
             info.ArgumentList.Add(w);
         }
 
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "henji.dll"));
+        if (!native)
+        {
+            info.ArgumentList.Add(Path.Combine(dir ?? AppContext.BaseDirectory, "henji.dll"));
+        }
+
+        return info;
+    }
+
+    private (int Exit, string Output, string Error) RunUnder(string[] wrapper, TimeSpan timeout, IDictionary<string, string?>? env, bool jit, string[] args)
+    {
+        var info = StartInfo(wrapper, jit);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
@@ -61,8 +92,7 @@ public sealed class GameProcessRunner : IDisposable
 
     public Process Start(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "henji.dll"));
+        var info = StartInfo([], jit: false);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
