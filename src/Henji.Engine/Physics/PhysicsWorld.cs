@@ -413,6 +413,12 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            // A kinematic body stays awake in the library even when it stands still.
+            if (b.Kind == BodyKind.Kinematic && native.LinearVelocity == default && native.AngularVelocity == 0)
+            {
+                continue;
+            }
+
             moving = true;
             var pos = native.Position.ToN();
             var rot = native.Rotation;
