@@ -35,6 +35,7 @@ public static class PhysicsBench
         runtime.Advance(20, Runtime.FixedStepSeconds);
         var resting = Measure(runtime, 500, Steps);
         var asleep = CountAwake(view);
+        var rests = view.Physics.IsAtRest;
         var restFrame = Measure(runtime, 600, Frames);
 
         var plug = runtime.Find("Plug0")!;
@@ -44,7 +45,7 @@ public static class PhysicsBench
         Release(runtime, at);
 
         output.WriteLine(Line("physics step, 200 bodies and two 40-link cables, tumbling", tumbling, "step"));
-        output.WriteLine(Line("physics step, the same scene at rest", resting, "step") + $" ({asleep} of the 200 bodies awake; the world {(view.Physics.IsAtRest ? "rests" : "still moves: the cables tremble")})");
+        output.WriteLine(Line("physics step, the same scene at rest", resting, "step") + $" ({asleep} of the 200 bodies awake; the world {(rests ? "rests" : "still moves")})");
         output.WriteLine(Line("engine frame (60 Hz), physics scene at rest", restFrame, "frame"));
         output.WriteLine(Line("engine frame (60 Hz), a plug dragged on its cable", dragging, "frame"));
         return 0;

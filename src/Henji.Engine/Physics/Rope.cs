@@ -163,7 +163,7 @@ public sealed class Rope : Component
             link.Tag = this;
             link.LinearDamping = LinkDamping;
             link.AngularDamping = LinkDamping * 2;
-            var f = link.CreateRectangle(Length / count, Thickness, Density, default);
+            var f = link.CreateRectangle(Convert2D.LengthToA(Length / count), Convert2D.LengthToA(Thickness), Convert2D.DensityToA(Density), default);
             f.Tag = this;
             f.Friction = 0.3f;
             f.CollisionGroup = group;
@@ -171,7 +171,7 @@ public sealed class Rope : Component
             f.CollidesWith = !Collides ? Category.None : CollidesWithRopes ? Category.All & ~TouchLinks : Category.All & ~SolidLinks & ~TouchLinks;
 
             // A second, sensing shape finds the other ropes this link lies across.
-            var sense = link.CreateRectangle(Length / count, Thickness, 0, default);
+            var sense = link.CreateRectangle(Convert2D.LengthToA(Length / count), Convert2D.LengthToA(Thickness), 0, default);
             sense.Tag = this;
             sense.IsSensor = true;
             sense.CollisionGroup = group;
@@ -190,7 +190,7 @@ public sealed class Rope : Component
             var hinge = new RevoluteJoint(previous, endNative, e.ToA(), true);
             aw.Add(hinge);
             joints.Add(hinge);
-            limit = new RopeJoint(anchor, endNative, a.ToA(), e.ToA(), true) { MaxLength = Length };
+            limit = new RopeJoint(anchor, endNative, a.ToA(), e.ToA(), true) { MaxLength = Convert2D.LengthToA(Length) };
             aw.Add(limit);
         }
 
@@ -260,7 +260,7 @@ public sealed class Rope : Component
         var moving = false;
         var restless = false;
         var still = QuietSpeed * dt;
-        var half = new nkast.Aether.Physics2D.Common.Vector2(Length / links.Count / 2, 0);
+        var half = new nkast.Aether.Physics2D.Common.Vector2(Convert2D.LengthToA(Length / links.Count / 2), 0);
         points[0] = anchor.Position.ToN();
         for (var i = 0; i < links.Count; i++)
         {
@@ -275,7 +275,7 @@ public sealed class Rope : Component
         // still for a while, the links and the end body are put to sleep together.
         var endNative = End?.Native;
         restless |= endNative != null && endNative.BodyType == ABodyType.Dynamic && endNative.Awake
-            && endNative.LinearVelocity.Length() + (MathF.Abs(endNative.AngularVelocity) * 0.5f) > QuietSpeed;
+            && endNative.LinearVelocity.ToN().Length() + (MathF.Abs(endNative.AngularVelocity) * 0.5f) > QuietSpeed;
         quietSteps = moving && !restless ? quietSteps + 1 : 0;
         if (quietSteps >= QuietStepsToSleep)
         {
@@ -284,7 +284,8 @@ public sealed class Rope : Component
                 links[i].Awake = false;
             }
 
-            if (endNative != null && endNative.BodyType == ABodyType.Dynamic)
+            // A still kinematic end would wake the chain again through its joint.
+            if (endNative != null && (endNative.BodyType == ABodyType.Dynamic || (endNative.LinearVelocity == default && endNative.AngularVelocity == 0)))
             {
                 endNative.Awake = false;
             }
@@ -296,7 +297,8 @@ public sealed class Rope : Component
         if (End?.Native != null && joints.Count > links.Count)
         {
             points[^1] = End.GameObject.Transform.TransformPoint(EndOffset);
-            PullOnEnd = joints[^1].GetReactionForce(1 / dt).ToN() + (limit?.GetReactionForce(1 / dt).ToN() ?? Vector2.Zero);
+            var perSecond = PhysicsWorld.SubSteps / dt;
+            PullOnEnd = joints[^1].GetReactionForce(perSecond).ToN() + (limit?.GetReactionForce(perSecond).ToN() ?? Vector2.Zero);
         }
 
         if (anchorDriven)
