@@ -4,6 +4,7 @@ using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Frame;
+using Henji.Game.Minigames.Content;
 using Henji.Game.Story;
 using Henji.Game.Ui;
 
@@ -34,9 +35,10 @@ public static class CubeBoardScreen
     ];
 
     /// <param name="frame">true on a story minigame screen: the frame's clear panel and the skip button.</param>
-    public static GameController Build(Runtime rt, CubeLevelLoad load, bool frame, int seed)
+    public static GameController Build(Runtime rt, CubeContent level, bool frame)
     {
-        var codes = GameBoardCreator.CreateLevelDataToGenerate(load.Details!.level);
+        var seed = (level.Screen * 31) + rt.Settings.GetInt(dotGameManager.LevelKey);
+        var codes = GameBoardCreator.CreateLevelDataToGenerate(level.Details.level);
         var columns = codes[0].Length;
         var rows = codes.Length;
         var root = UiKit.Fill(rt, "Minigame", null);
@@ -53,11 +55,11 @@ public static class CubeBoardScreen
 
         rt.CreateObject("GameBoardCreator", root).Add(new GameBoardCreator
         {
-            THIS_LEVEL = load.Number - 1,
+            THIS_LEVEL = level.Number - 1,
             CAMERA_YPOS = (rows - 1) / 2f,
             m_Camera = camera,
-            m_LevelsData = load.Text,
-            LevelFile = load.File,
+            m_LevelsData = level.Text,
+            LevelFile = level.File,
         });
         rt.CreateObject("dotGameManager", root).Add(new dotGameManager
         {

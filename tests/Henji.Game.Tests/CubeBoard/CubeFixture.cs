@@ -4,6 +4,8 @@ using Henji.Engine.Screens;
 using Henji.Engine.Settings;
 using Henji.Engine.Testing;
 using Henji.Game.CubeBoard;
+using Henji.Game.Minigames;
+using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Frame;
 using Henji.Game.Story;
 using Henji.Game.Tests.Minigames;
@@ -18,6 +20,7 @@ public sealed class CubeFixture : IDisposable
 {
     private readonly string? folder;
 
+    /// <param name="levels">level number to file text; null plays the shipped levels</param>
     public CubeFixture(IReadOnlyDictionary<int, string>? levels = null, int storedLevel = 1)
     {
         Memory = new MemoryLogSink();
@@ -28,30 +31,30 @@ public sealed class CubeFixture : IDisposable
         Runtime = new Runtime(Settings, log);
         Ads = new FakeMinigameAds();
         MinigameAds.Replace(Ads);
+        var content = MinigameCatalog.DefaultDirectory;
         if (levels != null)
         {
             folder = Path.Combine(Path.GetTempPath(), "henji-cube-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(folder);
+            content = folder;
+            var cube = Path.Combine(folder, CubeBoardKind.Folder);
+            Directory.CreateDirectory(cube);
             foreach (var (n, text) in levels)
             {
-                File.WriteAllText(Path.Combine(folder, CubeLevelSource.FileName(n)), text);
+                File.WriteAllText(Path.Combine(cube, CubeLevelSource.FileName(n)), text);
             }
+        }
 
-            Runtime.Services.Set(new CubeLevelSource(folder));
-        }
-        else
-        {
-            Runtime.Services.Set(new CubeLevelSource(ShippedFolder));
-        }
+        Runtime.Services.Set(new CubeLevelSource(Path.Combine(content, CubeBoardKind.Folder)));
 
         Runtime.Screens.Add(new ScreenDefinition(MainScreen.Name, rt => rt.CreateObject("MainRoot").Rect.Stretch()));
         Runtime.Screens.Add(new ScreenDefinition("Menu", rt => rt.CreateObject("MenuRoot").Rect.Stretch()));
+        MinigameScreens.Register(Runtime, MinigameCatalog.Load(content));
         CubeBoardScreens.Register(Runtime);
         Player = new PointerPlayer(Runtime);
         GameEvents.OnCountChange += Counted;
     }
 
-    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", "cubeboard");
+    public static string ShippedFolder => Path.Combine(MinigameCatalog.DefaultDirectory, CubeBoardKind.Folder);
 
     public Runtime Runtime { get; }
 

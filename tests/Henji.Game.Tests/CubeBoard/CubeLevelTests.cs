@@ -1,3 +1,4 @@
+using Henji.Game.Content;
 using Henji.Game.CubeBoard;
 
 namespace Henji.Game.Tests.CubeBoard;
@@ -55,11 +56,11 @@ public sealed class CubeLevelTests
     [InlineData("{\n\"level\":[\n\"1-2-3\",\n\"0-4\"\n]}", CubeLevelCodes.UnevenRows, 4)]
     public void ABrokenFileGivesItsCodeAndLine(string text, string code, int line)
     {
-        var problems = new List<CubeLevelProblem>();
+        var problems = new List<ContentProblem>();
         Assert.Null(CubeLevelReader.Read("Level9.json", text, problems));
         var problem = Assert.Single(problems);
         Assert.Equal((code, line, "Level9.json"), (problem.Code, problem.Line, problem.File));
-        Assert.StartsWith($"Level9.json:{line}: {code} ", problem.ToString(), StringComparison.Ordinal);
+        Assert.StartsWith($"{code} Level9.json:{line}: ", problem.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public sealed class CubeLevelTests
     [InlineData("{\"level\":[\"1-0-3\"]}")]
     public void ABoardWithoutAPathThroughEveryCubeIsRefused(string text)
     {
-        var problems = new List<CubeLevelProblem>();
+        var problems = new List<ContentProblem>();
         var details = CubeLevelReader.Read("Level7.json", text, problems);
         var result = CubeLevelCheck.Check(new CubeLevelLoad(7, "Level7.json", text, details, problems));
         Assert.Equal(CubeLevelCodes.Unsolvable, Assert.Single(result.Problems).Code);

@@ -1,4 +1,6 @@
 using Henji.Engine.Input;
+using Henji.Engine.Testing;
+using Henji.Game.CubeBoard;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.IqQuiz;
@@ -44,6 +46,19 @@ public sealed class MinigameScreensTests
                 }
 
                 break;
+            case CubeContent cube:
+                {
+                    var player = new PointerPlayer(f.Runtime);
+                    if (f.IsShown("HelpPanel"))
+                    {
+                        player.Tap("HelpOkButton");
+                    }
+
+                    var path = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(cube.Details.level), out _)!;
+                    player.Trace([.. path.Select(c => player.Visible($"{c.Column} {c.Row}"))]);
+                    f.Wait(1.6f);
+                    break;
+                }
         }
     }
 
