@@ -1,5 +1,4 @@
 using Henji.Engine.Input;
-using Henji.Engine.Testing;
 using Henji.Game.CubeBoard;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
@@ -48,7 +47,7 @@ public sealed class MinigameScreensTests
                 break;
             case CubeContent cube:
                 {
-                    var player = new PointerPlayer(f.Runtime);
+                    var player = f.Player;
                     if (f.IsShown("HelpPanel"))
                     {
                         player.Tap("HelpOkButton");
@@ -82,6 +81,12 @@ public sealed class MinigameScreensTests
     {
         using var f = new MinigameFixture().Open(screen);
         f.Wait(0.5f);
+        if (f.IsShown("HelpPanel"))
+        {
+            // A first-time player's help covers the board and its buttons until it is put away.
+            f.Press("HelpOkButton");
+        }
+
         f.Press("SkipButton");
         f.Ads.Reward();
         f.Wait(2.5f);
