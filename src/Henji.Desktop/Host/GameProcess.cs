@@ -44,6 +44,7 @@ public static class GameProcess
         using var audio = new Audio.RaylibAudioOutput(log);
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
         runtime.Services.Set(LevelFolders.Source(options, folders));
+        runtime.Services.Set(new Henji.Game.CubeBoard.LevelEditorFolder(LevelFolders.EditorFolder(options, folders)));
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {

@@ -20,5 +20,6 @@ public static class ScreenTable
         MinigameScreens.Register(runtime, minigames);
         runtime.Services.Set(new Henji.Game.CubeBoard.CubeLevelSource(folders.Levels, Henji.Game.CubeBoard.CubeLevelSource.DefaultContentFolder));
         Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
+        runtime.Screens.Add(Henji.Game.CubeBoard.LevelEditorScreen.Definition());
     }
 }
