@@ -45,6 +45,11 @@ public static class GameProcess
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
         runtime.Services.Set(LevelFolders.Source(options, folders));
         runtime.Services.Set(new Henji.Game.CubeBoard.LevelEditorFolder(LevelFolders.EditorFolder(options, folders)));
+        runtime.Services.Set<Henji.Services.Web.IUrlOpener>(new Henji.Services.Web.XdgUrlOpener());
+        if (options.SafeArea != null)
+        {
+            runtime.Services.Set(Henji.Engine.UI.DisplayArea.WithInsets(runtime.CanvasSize.X, runtime.CanvasSize.Y, options.SafeArea)!);
+        }
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {

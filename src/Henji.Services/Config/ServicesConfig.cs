@@ -35,9 +35,17 @@ public sealed record ServicesConfig
 
     public string SystemLanguage { get; init; } = ServicesDefaults.SystemLanguage;
 
+    public string AppId { get; init; } = ServicesDefaults.AppId;
+
+    /// <summary>The app store's host; the store page is https://host/store/apps/details?id=AppId.</summary>
+    public string StoreHost { get; init; } = ServicesDefaults.StoreHost;
+
+    /// <summary>The maker's web site; the privacy policy is https://host/privacypolicy/.</summary>
+    public string MakerHost { get; init; } = ServicesDefaults.MakerHost;
+
     public override string ToString() =>
         $"ServicesConfig {{ SdkKey = {Secret.Mask(SdkKey)}, AttributionKey = {Secret.Mask(AttributionKey)}, " +
         $"units = {BannerUnitId}/{MRecCenterUnitId}/{MRecBottomUnitId}/{InterstitialUnitId}/{RewardedUnitId}, " +
         $"RemoteConfig = {RemoteConfig}, FillRate = {FillRate}, FillSeed = {FillSeed}, Network = {Network}, " +
-        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage} }}";
+        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage}, AppId = {AppId}, StoreHost = {StoreHost}, MakerHost = {MakerHost} }}";
 }

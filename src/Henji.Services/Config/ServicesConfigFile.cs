@@ -139,6 +139,10 @@ public static class ServicesConfigFile
         sb.Append("# 'ok', or a failure the store review request answers with (StoreNotFound, ErrorRequestingFlow).\n");
         sb.Append("review_result = ok\n");
         sb.Append($"system_language = {d.SystemLanguage}\n");
+        sb.Append("# The app's package identifier and the hosts of the store page and the maker's site (host names only).\n");
+        sb.Append($"app_id = {d.AppId}\n");
+        sb.Append($"store_host = {d.StoreHost}\n");
+        sb.Append($"maker_host = {d.MakerHost}\n");
         return sb.ToString();
     }
 

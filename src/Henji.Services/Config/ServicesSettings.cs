@@ -42,6 +42,15 @@ internal static class ServicesSettings
         new("system_language", false, (c, v) => v.Length is >= 2 and <= 8 && v.All(char.IsAsciiLetterLower)
             ? (c with { SystemLanguage = v }, null)
             : (c, "must be a lower-case language code such as 'ja' or 'en'")),
+        new("app_id", false, (c, v) => v.Length is > 0 and <= 150 && v.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_')
+            ? (c with { AppId = v }, null)
+            : (c, "must be a package identifier of letters, digits, '.' and '_' such as jp.henji.reply")),
+        new("store_host", false, (c, v) => Web.WebAddress.IsHost(v)
+            ? (c with { StoreHost = v }, null)
+            : (c, "must be a host name only (letters, digits, '-' and '.'), without https:// or a path")),
+        new("maker_host", false, (c, v) => Web.WebAddress.IsHost(v)
+            ? (c with { MakerHost = v }, null)
+            : (c, "must be a host name only (letters, digits, '-' and '.'), without https:// or a path")),
     ];
 
     public static ServicesSetting? Find(string name) => All.FirstOrDefault(s => s.Name == name);
