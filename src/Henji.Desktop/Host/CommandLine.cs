@@ -11,6 +11,7 @@ public sealed class CommandLine
         usage: henji [options]
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
+               henji promo serve [DIR] [--port N]
 
         options:
           --help                 show this help and exit
@@ -22,7 +23,11 @@ public sealed class CommandLine
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
+          --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
         """;
+
+    /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
+    public const double MaxBenchSeconds = 3600;
 
     public bool Help { get; private set; }
 
@@ -37,6 +42,8 @@ public sealed class CommandLine
     public bool Bench { get; private set; }
 
     public double? BenchWindow { get; private set; }
+
+    public bool BenchDraw { get; private set; }
 
     public string[] Story { get; private set; } = [];
 
@@ -126,16 +133,19 @@ public sealed class CommandLine
                 case "--bench":
                     c.Bench = true;
                     break;
+                case "--bench-draw":
+                    c.BenchDraw = true;
+                    break;
                 case "--bench-window":
                     {
                         var v = Value();
-                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0)
+                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= MaxBenchSeconds)
                         {
                             c.BenchWindow = s;
                         }
                         else if (v != null)
                         {
-                            c.Error = $"--bench-window takes a number of seconds, not '{v}'";
+                            c.Error = $"--bench-window takes a number of seconds from above 0 to {MaxBenchSeconds}, not '{v}'";
                         }
 
                         break;

@@ -7,7 +7,8 @@ using Henji.Engine.Time;
 using Henji.Engine.UI;
 using Henji.Game.CubeBoard;
 using Henji.Services.Config;
-using Henji.Services.Web;
+using Henji.Services;
+using Henji.Services.Links;
 
 namespace Henji.Game.Shell;
 
@@ -42,7 +43,6 @@ public sealed class MainMenu : Component
     public Label? m_Notice;
 
     private Routine? slide;
-    private (Task<UrlOpenResult> Task, string Url)? opening;
 
     protected override void OnEnable() => Refresh();
 
@@ -144,30 +144,18 @@ public sealed class MainMenu : Component
         action();
     }
 
-    protected override void Update()
-    {
-        if (opening is not { } o || !o.Task.IsCompleted)
-        {
-            return;
-        }
-
-        opening = null;
-        var result = o.Task.IsCompletedSuccessfully ? o.Task.Result : UrlOpenResult.NoBrowser;
-        if (result == UrlOpenResult.Opened)
-        {
-            Log.Info($"menu: opened {o.Url}");
-            return;
-        }
-
-        Log.Warn($"menu: {o.Url} could not be opened ({result})");
-        Tell(result == UrlOpenResult.Refused ? "このアドレスは開けません: " + o.Url : NoBrowser + "\n" + o.Url);
-    }
-
     private void Open(string url)
     {
-        var opener = Runtime.Services.Get<IUrlOpener>() ?? new XdgUrlOpener();
-        opening = (opener.Open(url), url);
-        Runtime.KeepAwake();
+        var opener = Runtime.Services.Get<IUrlOpener>() ?? Runtime.Services.Get<ServiceSet>()?.UrlOpener ?? new XdgUrlOpener();
+        var why = opener.Open(url);
+        if (why.Length == 0)
+        {
+            Log.Info($"menu: opened {url}");
+            return;
+        }
+
+        Log.Warn($"menu: {url} could not be opened ({why})");
+        Tell(NoBrowser + "\n" + url);
     }
 
     private void Tell(string text)

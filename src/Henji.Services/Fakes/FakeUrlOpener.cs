@@ -1,22 +1,21 @@
+using Henji.Services.Links;
 using Henji.Services.Web;
 
 namespace Henji.Services.Fakes;
 
-/// <summary>A browser for tests: it remembers every address it was given and answers as told.</summary>
+/// <summary>Records what would have been opened, refusing what the desktop's opener refuses.</summary>
 public sealed class FakeUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
-    public UrlOpenResult Answer { get; set; } = UrlOpenResult.Opened;
-
-    public Task<UrlOpenResult> Open(string url)
+    public string Open(string address)
     {
-        if (!WebAddress.IsWeb(url))
+        if (!WebAddress.TryParse(address, out _))
         {
-            return Task.FromResult(UrlOpenResult.Refused);
+            return "only http and https addresses are opened";
         }
 
-        Opened.Add(url);
-        return Task.FromResult(Answer);
+        Opened.Add(address);
+        return "";
     }
 }

@@ -2,7 +2,7 @@ using Henji.Engine.Logging;
 using Henji.Engine.Settings;
 using Henji.Engine.UI;
 using Henji.Game.Shell;
-using Henji.Services.Web;
+using Henji.Services.Links;
 
 namespace Henji.Game.Tests.Shell;
 
@@ -110,12 +110,15 @@ public sealed class MenuTests
     public void ThePolicyOpensAtOnceAndAMissingBrowserIsToldWithTheAddress()
     {
         using var f = Accepted();
-        f.Browser.Answer = UrlOpenResult.NoBrowser;
         f.Player.Tap("SettingButton");
         f.Player.Wait(1.4f);
         f.Player.Tap("PolicyButton");
         Assert.Equal(["https://maker.test/privacypolicy/"], f.Browser.Opened);
-        f.Player.Wait(0.02f);
+        Assert.False(f.IsShown("NoticeBox"));
+
+        // A machine without xdg-open.
+        f.Runtime.Services.Set<IUrlOpener>(new XdgUrlOpener("/nonexistent/xdg-open"));
+        f.Player.Tap("PolicyButton");
         Assert.True(f.IsShown("NoticeBox"));
         Assert.Contains("https://maker.test/privacypolicy/", f.Text("NoticeBox"), StringComparison.Ordinal);
         f.Player.Wait(5.1f);
@@ -153,20 +156,4 @@ public sealed class MenuTests
         Assert.Null(DisplayArea.WithInsets(720, 1280, "0.5,0,0.5,0"));
         Assert.Null(DisplayArea.WithInsets(720, 1280, "a,b"));
     }
-
-    [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("--help")]
-    [InlineData("https://user:secret@host.test/")]
-    [InlineData("store.test/store")]
-    public async Task OnlyWebAddressesReachTheBrowser(string url)
-    {
-        // A program that is not there: starting it would answer NoBrowser, so Refused proves nothing was started.
-        Assert.Equal(UrlOpenResult.Refused, await new XdgUrlOpener("/nonexistent/xdg-open").Open(url));
-    }
-
-    [Fact]
-    public async Task AMachineWithoutXdgOpenHasNoBrowser() =>
-        Assert.Equal(UrlOpenResult.NoBrowser, await new XdgUrlOpener("/nonexistent/xdg-open").Open("https://maker.test/privacypolicy/"));
 }

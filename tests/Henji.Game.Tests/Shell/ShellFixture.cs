@@ -22,7 +22,7 @@ public sealed class ShellFixture : IDisposable
         Settings = settings ?? new SettingsStore(new MemorySettingsBackend(), log);
         Runtime = new Runtime(Settings, log);
         Runtime.Services.Set<IAudioOutput>(Audio);
-        Runtime.Services.Set<Henji.Services.Web.IUrlOpener>(Browser);
+        Runtime.Services.Set<Henji.Services.Links.IUrlOpener>(Browser);
         Runtime.Services.Set(new ServicesConfig { StoreHost = "store.test", MakerHost = "maker.test", AppId = "jp.henji.reply" });
         Runtime.Screens.Add(new ScreenDefinition("Game", rt => rt.CreateObject("GameRoot").Rect.Stretch()));
         Runtime.Screens.Add(new ScreenDefinition("Main", rt => rt.CreateObject("MainRoot").Rect.Stretch()));
