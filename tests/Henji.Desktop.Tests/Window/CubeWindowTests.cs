@@ -17,7 +17,7 @@ public sealed class CubeWindowTests
         Thread.Sleep(800);
 
         // A first-time player sees the help; its button puts it away.
-        session.Click(360, 860);
+        session.Tap(360, 860);
         Thread.Sleep(500);
         session.Trace([Cell(0, 0), Cell(0, 1), Cell(0, 2), Cell(1, 2), Cell(2, 2), Cell(2, 1), Cell(1, 1), Cell(1, 0), Cell(2, 0)]);
         session.WaitForLog("cube board: complete, 9 cells");

@@ -13,11 +13,11 @@ public sealed class MenuWindowTests
         {
             session.WaitForLog("screen 'Menu' opened");
             Thread.Sleep(500);
-            session.Click(360, 822);
+            session.Tap(360, 822);
             Thread.Sleep(300);
-            session.Click(550, 978);
+            session.Tap(550, 978);
             Thread.Sleep(1800);
-            session.Click(584, 225);
+            session.Tap(584, 225);
             Assert.Equal(0, session.WaitForExit());
         }
 
