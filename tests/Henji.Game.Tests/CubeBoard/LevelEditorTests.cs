@@ -126,4 +126,29 @@ public sealed class LevelEditorTests : IDisposable
         Save("5");
         Assert.Contains(CubeLevelCodes.Unsolvable, Status, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ALevelMadeInTheEditorIsPlayedInGame()
+    {
+        // An L of five cells: start at the lower left, up two, right two.
+        foreach (var (c, r) in new[] { (0, 0), (0, 1), (0, 2), (1, 2), (2, 2) })
+        {
+            player.Tap(CellAt(c, r));
+        }
+
+        Save("7");
+        using var game = new Runtime();
+        game.Settings.SetInt("Level", 6);
+        game.Services.Set(new CubeLevelSource(folder, CubeFixture.ShippedFolder));
+        game.Screens.Add(new Henji.Engine.Screens.ScreenDefinition("Menu", r => r.CreateObject("MenuRoot")));
+        CubeBoardScreens.Register(game);
+        Assert.Equal(7, CubeBoardScreens.GameLevel(game));
+        game.OpenScreenNow(CubeBoardScreens.GameScreen);
+        var play = new PointerPlayer(game);
+        play.Wait(0.02f);
+        play.Trace([.. new[] { (0, 0), (0, 1), (0, 2), (1, 2), (2, 2) }.Select(c => play.Visible($"{c.Item1} {c.Item2}"))]);
+        play.Wait(1.6f);
+        Assert.NotNull(game.Find("GameClearPanel"));
+        Assert.Equal(7, game.Settings.GetInt("Level"));
+    }
 }
