@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
+using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
 
 namespace Henji.Game.CubeBoard;
@@ -49,7 +50,15 @@ public static class CubeBoardScreens
         var load = Source(rt).Load(GameLevel(rt));
         if (!load.Ok)
         {
-            BrokenScreen.Build(rt, GameScreen, load.Problems);
+            var frame = BrokenScreen.Build(rt, GameScreen, load.Problems);
+
+            // Outside the story the way on leads back to the menu, not into the chat.
+            if (frame.winPanel?.Find("NextButton")?.GetComponent<Button>() is { } next)
+            {
+                next.RemoveAllListeners();
+                next.AddListener(() => rt.LoadScreen(InGameUi.MenuScreen));
+            }
+
             return;
         }
 

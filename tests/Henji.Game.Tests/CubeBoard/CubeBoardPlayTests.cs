@@ -189,4 +189,15 @@ public sealed class CubeBoardPlayTests
         Assert.Equal(3, CubeBoardScreens.GameLevel(f.Runtime));
         Assert.Equal("Game", f.Runtime.ActiveScreenName);
     }
+
+    [Fact]
+    public void ABrokenLevelInGameLeadsBackToTheMenu()
+    {
+        using var f = new CubeFixture(new Dictionary<int, string> { [1] = "{\"level\":[]}" }, storedLevel: 0).Open("Game");
+        Assert.Contains(CubeLevelCodes.Empty, f.Player.Visible("Problems").Require<Label>().Text, StringComparison.Ordinal);
+        f.Player.Tap("GoOnButton");
+        f.Player.Tap("NextButton");
+        f.Player.Wait(0.05f);
+        Assert.Equal("Menu", f.Runtime.ActiveScreenName);
+    }
 }
