@@ -105,7 +105,14 @@ public static class CubeBoardScreen
         });
         ui.Home.AddListener(inGame.Home);
         ui.Restart.AddListener(inGame.Restart);
-        return rt.CreateObject("GameController", root).Add(new GameController { tutoObj = tutorial });
+        var controller = rt.CreateObject("GameController", root).Add(new GameController { tutoObj = tutorial, camera = camera });
+
+        // Made after the cells, so it is drawn over them.
+        var mark = UiKit.Box(rt, "PathEnd", board, Vector2.Zero, V(0.5f, 0.5f), Vector2.Zero, V(ppu * 0.3f, ppu * 0.3f));
+        UiKit.Paint(mark, Rgba.White, ppu * 0.15f).Shape = ImageShape.Circle;
+        mark.SetActive(false);
+        controller.endMark = mark;
+        return controller;
     }
 
     private sealed record TopUi(Label Level, GameObject Lock, GameObject Unlock, Button Home, Button Restart);
