@@ -21,7 +21,38 @@ public sealed class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--frames", "zero")]
     [InlineData("--screen")]
+    [InlineData("levels")]
+    [InlineData("levels", "remove")]
+    [InlineData("--safe-area", "0,0.5,0,0.6")]
+    [InlineData("--safe-area", "top")]
     public void BadOptionsAreErrors(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
+
+    [Fact]
+    public void TheLevelCommandsPickTheirFolderAndTheEditor()
+    {
+        var edit = CommandLine.Parse(["levels", "edit", "--levels-dir", "/tmp/my-levels"]);
+        edit.OpenEditor();
+        Assert.Equal(("edit", "LevelEditor"), (edit.Levels, edit.Screen));
+        var folders = DataFolders.Resolve("/tmp/henji-x", _ => null);
+        Assert.Equal("/tmp/my-levels", LevelFolders.EditorFolder(edit, folders));
+        Assert.Equal("/tmp/henji-x/config/levels", LevelFolders.EditorFolder(CommandLine.Parse(["levels", "check"]), folders));
+    }
+
+    [Fact]
+    public void TheLevelCheckerAcceptsTheShippedLevels()
+    {
+        using var game = new GameProcessRunner();
+        var check = game.Run(TimeSpan.FromSeconds(60), null, "levels", "check", "--data-dir", game.DataDir);
+        Assert.Equal(0, check.Exit);
+        Assert.Contains("6 levels checked, all solvable", check.Output, StringComparison.Ordinal);
+
+        var mine = Path.Combine(game.DataDir, "mine");
+        Directory.CreateDirectory(mine);
+        File.WriteAllText(Path.Combine(mine, "Level7.json"), "{\"level\":[\"1-2\",\"1-3\"]}");
+        var bad = game.Run(TimeSpan.FromSeconds(60), null, "levels", "check", "--levels-dir", mine);
+        Assert.Equal(1, bad.Exit);
+        Assert.Contains("MG703", bad.Output, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void TheProgramExplainsBadOptionsAndAMissingDisplay()

@@ -77,6 +77,7 @@ public static class PictureBook
         entries["ui/home"] = new Entry(1, GlyphPainter.Home);
         entries["ui/restart"] = new Entry(1, GlyphPainter.Restart);
         entries["ui/gear"] = new Entry(1, GlyphPainter.Gear);
+        entries["ui/menu"] = new Entry(1, GlyphPainter.Menu);
         entries["ui/hint"] = new Entry(1, GlyphPainter.Hint);
         entries["ui/backspace"] = new Entry(1, GlyphPainter.Backspace);
         AddPlugPictures(entries);

@@ -22,6 +22,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(Log log)
     {
         this.log = log;
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (ready)

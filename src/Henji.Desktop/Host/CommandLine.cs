@@ -169,6 +169,11 @@ public sealed class CommandLine
             }
         }
 
+        if (c.Error == null && c.SafeArea != null && Henji.Engine.UI.DisplayArea.WithInsets(720, 1280, c.SafeArea) == null)
+        {
+            c.Error = $"--safe-area takes four fractions left,top,right,bottom such as 0,0.05,0,0.04, not '{c.SafeArea}'";
+        }
+
         if (c.Error == null && c.Screenshot != null && c.Frames == null)
         {
             c.Frames = 60;

@@ -20,5 +20,7 @@ public static class ScreenTable
         MinigameScreens.Register(runtime, minigames);
         runtime.Services.Set(new Henji.Game.CubeBoard.CubeLevelSource(folders.Levels, Henji.Game.CubeBoard.CubeLevelSource.DefaultContentFolder));
         Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
+        runtime.Screens.Add(Henji.Game.CubeBoard.LevelEditorScreen.Definition());
+        Henji.Game.Shell.ShellScreens.Register(runtime);
     }
 }

@@ -116,6 +116,39 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
         Release();
     }
 
+    /// <summary>
+    /// Presses on the first point and, holding, moves through the others in turn (a few frames
+    /// between each), then releases: a finger drawing a path over several objects.
+    /// </summary>
+    public void Trace(IReadOnlyList<Vector2> points, int stepsBetween = 4, bool release = true)
+    {
+        Press(points[0]);
+        for (var p = 1; p < points.Count; p++)
+        {
+            for (var i = 1; i <= stepsBetween; i++)
+            {
+                MoveTo(Vector2.Lerp(points[p - 1], points[p], i / (float)stepsBetween));
+            }
+        }
+
+        if (release)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Traces over the objects' centres; the first must be reachable, as a press on it is.</summary>
+    public void Trace(IReadOnlyList<GameObject> objects, int stepsBetween = 4, bool release = true)
+    {
+        var points = new List<Vector2> { Reachable(objects[0]) };
+        for (var i = 1; i < objects.Count; i++)
+        {
+            points.Add(CentreOf(objects[i]));
+        }
+
+        Trace(points, stepsBetween, release);
+    }
+
     public void Drag(GameObject from, Vector2 to, int steps = 12) => Drag(Reachable(from), to, steps);
 
     public void Drag(GameObject from, GameObject to, int steps = 12) => Drag(Reachable(from), CentreOf(to), steps);

@@ -4,6 +4,7 @@ using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Frame;
+using Henji.Game.Minigames.Content;
 using Henji.Game.Story;
 using Henji.Game.Ui;
 
@@ -34,9 +35,10 @@ public static class CubeBoardScreen
     ];
 
     /// <param name="frame">true on a story minigame screen: the frame's clear panel and the skip button.</param>
-    public static GameController Build(Runtime rt, CubeLevelLoad load, bool frame, int seed)
+    public static GameController Build(Runtime rt, CubeContent level, bool frame)
     {
-        var codes = GameBoardCreator.CreateLevelDataToGenerate(load.Details!.level);
+        var seed = (level.Screen * 31) + rt.Settings.GetInt(dotGameManager.LevelKey);
+        var codes = GameBoardCreator.CreateLevelDataToGenerate(level.Details.level);
         var columns = codes[0].Length;
         var rows = codes.Length;
         var root = UiKit.Fill(rt, "Minigame", null);
@@ -53,11 +55,11 @@ public static class CubeBoardScreen
 
         rt.CreateObject("GameBoardCreator", root).Add(new GameBoardCreator
         {
-            THIS_LEVEL = load.Number - 1,
+            THIS_LEVEL = level.Number - 1,
             CAMERA_YPOS = (rows - 1) / 2f,
             m_Camera = camera,
-            m_LevelsData = load.Text,
-            LevelFile = load.File,
+            m_LevelsData = level.Text,
+            LevelFile = level.File,
         });
         rt.CreateObject("dotGameManager", root).Add(new dotGameManager
         {
@@ -103,7 +105,14 @@ public static class CubeBoardScreen
         });
         ui.Home.AddListener(inGame.Home);
         ui.Restart.AddListener(inGame.Restart);
-        return rt.CreateObject("GameController", root).Add(new GameController { tutoObj = tutorial });
+        var controller = rt.CreateObject("GameController", root).Add(new GameController { tutoObj = tutorial, camera = camera });
+
+        // Made after the cells, so it is drawn over them.
+        var mark = UiKit.Box(rt, "PathEnd", board, Vector2.Zero, V(0.5f, 0.5f), Vector2.Zero, V(ppu * 0.3f, ppu * 0.3f));
+        UiKit.Paint(mark, Rgba.White, ppu * 0.15f).Shape = ImageShape.Circle;
+        mark.SetActive(false);
+        controller.endMark = mark;
+        return controller;
     }
 
     private sealed record TopUi(Label Level, GameObject Lock, GameObject Unlock, Button Home, Button Restart);
@@ -233,13 +242,13 @@ public static class CubeBoardScreen
     private static GameObject OwnClearPanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "GameClearPanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 600));
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 680));
         UiKit.Paint(card, Palette.Card, 44);
         card.AddComponent<PopIn>();
         UiKit.Picture(UiKit.Box(rt, "Mark", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(190, 190)), "mark/clear");
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 258), V(540, 90)), FramePanels.ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
-        var next = UiKit.Button(rt, "NextLevelButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -170), V(480, 100), "次のレベルへ", Palette.Accent, Rgba.White, 36);
-        var menu = UiKit.Button(rt, "MenuButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -48), V(480, 100), "メニューへ", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
+        var next = UiKit.Button(rt, "NextLevelButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -158), V(480, 100), "次のレベルへ", Palette.Accent, Rgba.White, 36);
+        var menu = UiKit.Button(rt, "MenuButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(480, 100), "メニューへ", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
         next.AddListener(() => rt.LoadScreen(rt.ActiveScreenName));
         menu.AddListener(() => rt.LoadScreen(InGameUi.MenuScreen));
         panel.SetActive(false);

@@ -1,15 +1,15 @@
 using System.Collections.ObjectModel;
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
-using Henji.Game.Minigames.Content;
+using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
 
 namespace Henji.Game.CubeBoard;
 
 /// <summary>
-/// The cube board screens: the six story minigame screens, each with its fixed level, and
-/// "Game", the board the menu's play button opens (the next level in number order after the
-/// ones already completed, going round). A level file with faults gives the notice screen.
+/// Which level each story screen plays, and "Game": the board the menu's play button opens,
+/// the next level in number order after the ones already completed (going round), among the
+/// shipped levels and the designer's own. A level file with faults gives the notice screen.
 /// </summary>
 public static class CubeBoardScreens
 {
@@ -26,16 +26,9 @@ public static class CubeBoardScreens
         [47] = 5,
     });
 
-    public static void Register(Runtime rt)
-    {
-        foreach (var (screen, level) in Levels)
-        {
-            var name = MinigameTable.ScreenName(screen);
-            rt.Screens.Add(new ScreenDefinition(name, r => Build(r, name, level + 1, true, screen)));
-        }
+    public static int LevelOf(int screen) => Levels.GetValueOrDefault(screen);
 
-        rt.Screens.Add(new ScreenDefinition(GameScreen, r => Build(r, GameScreen, GameLevel(r), false, 0)));
-    }
+    public static void Register(Runtime rt) => rt.Screens.Add(new ScreenDefinition(GameScreen, BuildGame));
 
     public static CubeLevelSource Source(Runtime rt) => rt.Services.Get<CubeLevelSource>() ?? new CubeLevelSource(CubeLevelSource.DefaultContentFolder);
 
@@ -52,15 +45,23 @@ public static class CubeBoardScreens
         return numbers[done % numbers.Count];
     }
 
-    private static void Build(Runtime rt, string name, int number, bool frame, int screen)
+    private static void BuildGame(Runtime rt)
     {
-        var load = Source(rt).Load(number);
+        var load = Source(rt).Load(GameLevel(rt));
         if (!load.Ok)
         {
-            BrokenScreen.Build(rt, name, [.. load.Problems.Select(p => new Henji.Game.Content.ContentProblem(p.Code, p.File, p.Line, p.Message))]);
+            var frame = BrokenScreen.Build(rt, GameScreen, load.Problems);
+
+            // Outside the story the way on leads back to the menu, not into the chat.
+            if (frame.winPanel?.Find("NextButton")?.GetComponent<Button>() is { } next)
+            {
+                next.RemoveAllListeners();
+                next.AddListener(() => rt.LoadScreen(InGameUi.MenuScreen));
+            }
+
             return;
         }
 
-        CubeBoardScreen.Build(rt, load, frame, (screen * 31) + rt.Settings.GetInt(dotGameManager.LevelKey));
+        CubeBoardScreen.Build(rt, new CubeContent { Number = load.Number, Text = load.Text!, Details = load.Details! }, false);
     }
 }

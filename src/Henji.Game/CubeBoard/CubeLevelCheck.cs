@@ -1,9 +1,10 @@
+using Henji.Game.Content;
 namespace Henji.Game.CubeBoard;
 
 /// <summary>What the level checker says about every level file: its faults, or a path that solves it.</summary>
 public static class CubeLevelCheck
 {
-    public sealed record Result(CubeLevelLoad Load, List<(int Column, int Row)>? Path, IReadOnlyList<CubeLevelProblem> Problems);
+    public sealed record Result(CubeLevelLoad Load, List<(int Column, int Row)>? Path, IReadOnlyList<ContentProblem> Problems);
 
     public static Result Check(CubeLevelLoad load)
     {

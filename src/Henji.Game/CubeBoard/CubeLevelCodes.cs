@@ -1,16 +1,22 @@
+using Henji.Game.Content;
+
 namespace Henji.Game.CubeBoard;
 
-/// <summary>The stable codes of cube board level faults; a message always says how to mend it.</summary>
+/// <summary>
+/// The codes of cube board level faults: the shared content codes where they fit, the cube
+/// boards' own block (MG7xx) for the rest. A message always says how to mend the file.
+/// </summary>
 public static class CubeLevelCodes
 {
-    public const string Missing = "CB001";
-    public const string NotJson = "CB002";
-    public const string NoLevel = "CB003";
-    public const string NotText = "CB004";
-    public const string NoStart = "CB005";
-    public const string TwoStarts = "CB006";
-    public const string UnevenRows = "CB007";
-    public const string Empty = "CB008";
-    public const string Unsolvable = "CB009";
-    public const string TooBig = "CB010";
+    public const string Missing = ContentCodes.MissingFile;
+    public const string Unreadable = ContentCodes.UnreadableFile;
+    public const string NotJson = ContentCodes.BadJson;
+    public const string NoLevel = ContentCodes.MissingField;
+    public const string NotText = ContentCodes.JsonShape;
+    public const string Empty = "MG701";
+    public const string NoStart = "MG702";
+    public const string TwoStarts = "MG703";
+    public const string UnevenRows = "MG704";
+    public const string Unsolvable = "MG705";
+    public const string TooBig = "MG706";
 }

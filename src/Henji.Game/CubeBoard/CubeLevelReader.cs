@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
+using Henji.Game.Content;
 
 namespace Henji.Game.CubeBoard;
 
@@ -13,7 +14,7 @@ public static class CubeLevelReader
 {
     public const int MaxSide = 12;
 
-    public static levelDetails? Read(string file, string text, List<CubeLevelProblem> problems)
+    public static levelDetails? Read(string file, string text, List<ContentProblem> problems)
     {
         var rows = new List<(string Text, int Line)>();
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -36,7 +37,7 @@ public static class CubeLevelReader
         return problems.Count > before ? null : new levelDetails { level = [.. rows.Select(r => r.Text)] };
     }
 
-    private static bool ReadRows(string file, byte[] bytes, List<(string, int)> rows, List<CubeLevelProblem> problems)
+    private static bool ReadRows(string file, byte[] bytes, List<(string, int)> rows, List<ContentProblem> problems)
     {
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -94,7 +95,7 @@ public static class CubeLevelReader
         return problems.Count == 0 || problems.TrueForAll(p => p.File != file);
     }
 
-    private static void Check(string file, List<(string Text, int Line)> rows, List<CubeLevelProblem> problems)
+    private static void Check(string file, List<(string Text, int Line)> rows, List<ContentProblem> problems)
     {
         if (rows.Count == 0)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Henji.Game.Content;
 
 namespace Henji.Game.CubeBoard;
 
@@ -13,7 +14,7 @@ public sealed partial class CubeLevelSource(params string[] folders)
 
     public IReadOnlyList<string> Folders { get; } = [.. folders.Where(f => !string.IsNullOrEmpty(f))];
 
-    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "cubeboard");
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "minigames", CubeBoardKind.Folder);
 
     public static string FileName(int number) => "Level" + number.ToString(CultureInfo.InvariantCulture) + ".json";
 
@@ -39,7 +40,7 @@ public sealed partial class CubeLevelSource(params string[] folders)
     public CubeLevelLoad Load(int number)
     {
         var name = FileName(number);
-        var problems = new List<CubeLevelProblem>();
+        var problems = new List<ContentProblem>();
         foreach (var folder in Folders)
         {
             var path = Path.Combine(folder, name);
@@ -56,7 +57,7 @@ public sealed partial class CubeLevelSource(params string[] folders)
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                problems.Add(new(CubeLevelCodes.Missing, path, 0, $"the file cannot be read ({e.Message}); check that it is readable"));
+                problems.Add(new(CubeLevelCodes.Unreadable, path, 0, $"the file cannot be read ({e.Message}); check that it is readable"));
                 return new(number, path, null, null, problems);
             }
 

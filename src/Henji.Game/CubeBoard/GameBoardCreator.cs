@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Game.Content;
 
 namespace Henji.Game.CubeBoard;
 
@@ -26,7 +27,7 @@ public sealed class GameBoardCreator : Component
     protected override void Awake()
     {
         Log.Info("Level" + (Runtime.Settings.GetInt("Level") + 1).ToString(CultureInfo.InvariantCulture));
-        var problems = new List<CubeLevelProblem>();
+        var problems = new List<ContentProblem>();
         var details = m_LevelsData == null ? null : CubeLevelReader.Read(LevelFile, m_LevelsData, problems);
         if (details == null)
         {

@@ -26,6 +26,12 @@ public sealed class GameController : Component
     public GameObject? tutoObj;
     public int tutoNum;
 
+    /// <summary>A mark on the path's end cell, so the player sees where to go on from.</summary>
+    public GameObject? endMark;
+
+    /// <summary>Places canvas marks over world cells.</summary>
+    public BoardCamera? camera;
+
     protected override void Awake()
     {
         _gameBoardCreator = Runtime.FindComponent<GameBoardCreator>();
@@ -136,5 +142,15 @@ public sealed class GameController : Component
         }
 
         _gameManager?.m_PathLine?.SetPositions(movePositions);
+        if (endMark != null && camera != null)
+        {
+            endMark.SetActive(movePositions.Count > 1);
+            if (movePositions.Count > 1)
+            {
+                var end = movePositions[^1];
+                // The cube's face sits a little above its centre (its lower edge is its side).
+                endMark.Rect.AnchoredPosition = camera.WorldToCanvas(new Vector2(end.X, end.Y)) - new Vector2(0, camera.PixelsPerUnit * GameBoardView.CellSize * 0.04f);
+            }
+        }
     }
 }

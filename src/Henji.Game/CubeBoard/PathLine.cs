@@ -1,23 +1,23 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 using Henji.Engine.UI;
 
 namespace Henji.Game.CubeBoard;
 
-/// <summary>
-/// The line along the path: a thick stroke through the cells' centres with round joins and ends.
-/// The path only ever moves between neighbouring cells, so each piece is a straight bar.
-/// </summary>
-public sealed class PathLine : Component
+/// <summary>The line along the path: a thick stroke through the cells' centres, round at its joins and ends.</summary>
+public sealed class PathLine : Component, IDrawable
 {
     private readonly List<Vector3> points = [];
+    private Vector2[] canvas = new Vector2[16];
+    private Rgba color = Rgba.White;
 
     public BoardCamera Camera { get; set; } = new();
 
     /// <summary>Thickness in world units (a cell is one unit).</summary>
     public float Width { get; set; } = 0.3f;
 
-    public Rgba Color { get; set; } = Rgba.White;
+    public Rgba Color { get => color; set { if (color != value) { color = value; Changed(); } } }
 
     public int PositionCount => points.Count;
 
@@ -27,43 +27,19 @@ public sealed class PathLine : Component
     {
         points.Clear();
         points.AddRange(positions);
-        Rebuild();
-    }
-
-    private void Rebuild()
-    {
-        foreach (var child in GameObject.Children.ToArray())
+        if (canvas.Length < points.Count)
         {
-            child.Destroy();
+            canvas = new Vector2[points.Count * 2];
         }
 
-        var thickness = Width * Camera.PixelsPerUnit;
         for (var i = 0; i < points.Count; i++)
         {
-            var p = Camera.WorldToCanvas(new Vector2(points[i].X, points[i].Y));
-            Piece("Join" + i, p, new Vector2(thickness), ImageShape.Circle);
-            if (i == 0)
-            {
-                continue;
-            }
-
-            var q = Camera.WorldToCanvas(new Vector2(points[i - 1].X, points[i - 1].Y));
-            var centre = (p + q) / 2;
-            var size = new Vector2(Math.Abs(p.X - q.X), Math.Abs(p.Y - q.Y)) + new Vector2(thickness);
-            Piece("Bar" + i, centre, size, ImageShape.RoundRect);
+            canvas[i] = Camera.WorldToCanvas(new Vector2(points[i].X, points[i].Y));
         }
 
         Changed();
     }
 
-    private void Piece(string name, Vector2 centre, Vector2 size, ImageShape shape)
-    {
-        var o = Runtime.CreateObject(name, GameObject);
-        o.Rect.Place(Vector2.Zero, new Vector2(0.5f), centre, size);
-        var image = o.AddComponent<Image>();
-        image.Color = Color;
-        image.Shape = shape;
-        image.CornerRadius = Math.Min(size.X, size.Y) / 2;
-        image.RaycastTarget = false;
-    }
+    public void Draw(DrawList list, RectF rect) =>
+        list.Polyline(canvas.AsSpan(0, points.Count), Width * Camera.PixelsPerUnit, color);
 }

@@ -68,6 +68,7 @@ public sealed class dotGameManager : Component
         {
             LevelComplete = true;
             Runtime.Settings.SetInt(LevelKey, Runtime.Settings.GetInt(LevelKey) + 1);
+            Log.Info($"cube board: complete, {n} cells; boards completed: {Runtime.Settings.GetInt(LevelKey)}");
             GameEvents.LevelCompleted();
         }
     }

@@ -19,5 +19,6 @@ public static class MinigameKinds
         { IqQuizKind.Kind, 1, 11, 23, 34, 36, 39 },
         { WordQuizKind.Kind, 13, 21, 30, 49 },
         { NumberLockKind.Kind, 5, 7, 25, 51 },
+        { CubeBoard.CubeBoardKind.Kind, 6, 12, 16, 20, 46, 47 },
     };
 }

@@ -20,6 +20,7 @@ public sealed class LosePanel : Component
     {
         GameObject.SetActive(true);
         nextBtn?.GameObject.SetActive(false);
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -75,7 +75,9 @@ public static class MainScreen
         UiKit.Paint(header, Palette.Header);
         var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
         var img = UiKit.Picture(icon, "face/0", circle: true);
-        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(540, 60));
+        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(470, 60));
+        var menu = CubeBoard.CubeBoardScreen.RoundButton(rt, header, "MenuButton", V(1, 0.5f), V(1, 0.5f), V(-24, 4), "ui/menu");
+        menu.AddListener(() => rt.LoadScreen(Shell.ShellScreens.SplashName));
         var label = UiKit.Text(name, "", 38, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
         return (img, label);
     }

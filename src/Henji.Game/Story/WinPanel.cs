@@ -21,6 +21,7 @@ public sealed class WinPanel : Component
     {
         UpdateMarks();
         GameObject.SetActive(true);
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
     }
 
     public void Hide() => GameObject.SetActive(false);

@@ -36,6 +36,13 @@ public sealed record ServicesConfig
     /// <summary>The language the game takes the system's to be; empty follows the locale of the environment.</summary>
     public string SystemLanguage { get; init; } = ServicesDefaults.SystemLanguage;
 
+    public string AppId { get; init; } = ServicesDefaults.AppId;
+
+    /// <summary>The app store's host; the store page is https://host/store/apps/details?id=AppId.</summary>
+    public string StoreHost { get; init; } = ServicesDefaults.StoreHost;
+
+    /// <summary>The maker's web site; the privacy policy is https://host/privacypolicy/.</summary>
+    public string MakerHost { get; init; } = ServicesDefaults.MakerHost;
     /// <summary>The house-ad server's address (http or https); empty for no house ads.</summary>
     public string PromoServer { get; init; } = ServicesDefaults.PromoServer;
 
@@ -43,5 +50,5 @@ public sealed record ServicesConfig
         $"ServicesConfig {{ SdkKey = {Secret.Mask(SdkKey)}, AttributionKey = {Secret.Mask(AttributionKey)}, " +
         $"units = {BannerUnitId}/{MRecCenterUnitId}/{MRecBottomUnitId}/{InterstitialUnitId}/{RewardedUnitId}, " +
         $"RemoteConfig = {RemoteConfig}, FillRate = {FillRate}, FillSeed = {FillSeed}, Network = {Network}, " +
-        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage}, PromoServer = {(PromoServer.Length == 0 ? "none" : Web.WebAddress.ForLog(PromoServer))} }}";
+        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage}, AppId = {AppId}, StoreHost = {StoreHost}, MakerHost = {MakerHost}, PromoServer = {(PromoServer.Length == 0 ? "none" : Web.WebAddress.ForLog(PromoServer))} }}";
 }

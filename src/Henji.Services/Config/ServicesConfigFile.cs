@@ -150,6 +150,10 @@ public static class ServicesConfigFile
         sb.Append("network = auto\n");
         sb.Append("# 'ok', or a failure the store review request answers with (StoreNotFound, ErrorRequestingFlow).\n");
         sb.Append("review_result = ok\n");
+        sb.Append("# The app's package identifier and the hosts of the store page and the maker's site (host names only).\n");
+        sb.Append($"app_id = {d.AppId}\n");
+        sb.Append($"store_host = {d.StoreHost}\n");
+        sb.Append($"maker_host = {d.MakerHost}\n");
         sb.Append("# A language code such as 'ja' or 'en'; empty follows the system's locale (LC_ALL, LC_MESSAGES, LANG).\n");
         sb.Append("language =\n");
         sb.Append("# The house-ad server, for example http://127.0.0.1:8765 with 'henji promo serve'; empty for none.\n");

@@ -24,6 +24,13 @@ public static class ServicesDefaults
     public const string SystemLanguage = "";
     public const string PromoServer = "";
 
+    /// <summary>The app's own package identifier, which the store page is asked for.</summary>
+    public const string AppId = "jp.henji.reply";
+
+    /// <summary>Stand-in hosts on a reserved name: a real build sets the store's and the maker's hosts in services.conf.</summary>
+    public const string StoreHost = "store.example";
+    public const string MakerHost = "henji.example";
+
     public static readonly RemoteConfigAddress RemoteConfig = RemoteConfigAddress.None;
     public static readonly AdFillRate FillRate = AdFillRate.Always;
 }

@@ -40,6 +40,15 @@ internal static class ServicesSettings
         new("review_result", false, (c, v) => ParseReview(v) is { } r
             ? (c with { ReviewResult = r }, null)
             : (c, $"must be 'ok' or one of {string.Join(", ", Enum.GetNames<ReviewErrorCode>().Skip(1))}")),
+        new("app_id", false, (c, v) => v.Length is > 0 and <= 150 && v.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_')
+            ? (c with { AppId = v }, null)
+            : (c, "must be a package identifier of letters, digits, '.' and '_' such as jp.henji.reply")),
+        new("store_host", false, (c, v) => Web.WebAddress.IsHost(v)
+            ? (c with { StoreHost = v }, null)
+            : (c, "must be a host name only (letters, digits, '-' and '.'), without https:// or a path")),
+        new("maker_host", false, (c, v) => Web.WebAddress.IsHost(v)
+            ? (c with { MakerHost = v }, null)
+            : (c, "must be a host name only (letters, digits, '-' and '.'), without https:// or a path")),
         new("language", false, Language),
         // The name the first versions wrote; still read, so their files keep their language.
         new("system_language", false, Language),

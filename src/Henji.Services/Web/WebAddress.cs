@@ -29,4 +29,9 @@ public static class WebAddress
     /// <summary>The same for text that may not even be an address.</summary>
     public static string ForLog(string? text) =>
         Uri.TryCreate(text ?? "", UriKind.Absolute, out var uri) ? ForLog(uri) : "(not an address)";
+
+    /// <summary>A host name: letters, digits, '-' and '.', no empty labels.</summary>
+    public static bool IsHost(string host) =>
+        host.Length is > 0 and <= 253
+        && host.Split('.').All(label => label.Length is > 0 and <= 63 && label.All(c => char.IsAsciiLetterOrDigit(c) || c == '-') && label[0] != '-');
 }

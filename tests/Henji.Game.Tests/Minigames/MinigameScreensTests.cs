@@ -1,4 +1,5 @@
 using Henji.Engine.Input;
+using Henji.Game.CubeBoard;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.IqQuiz;
@@ -44,6 +45,19 @@ public sealed class MinigameScreensTests
                 }
 
                 break;
+            case CubeContent cube:
+                {
+                    var player = f.Player;
+                    if (f.IsShown("HelpPanel"))
+                    {
+                        player.Tap("HelpOkButton");
+                    }
+
+                    var path = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(cube.Details.level), out _)!;
+                    player.Trace([.. path.Select(c => player.Visible($"{c.Column} {c.Row}"))]);
+                    f.Wait(1.6f);
+                    break;
+                }
         }
     }
 
@@ -67,6 +81,12 @@ public sealed class MinigameScreensTests
     {
         using var f = new MinigameFixture().Open(screen);
         f.Wait(0.5f);
+        if (f.IsShown("HelpPanel"))
+        {
+            // A first-time player's help covers the board and its buttons until it is put away.
+            f.Press("HelpOkButton");
+        }
+
         f.Press("SkipButton");
         f.Ads.Reward();
         f.Wait(2.5f);

@@ -49,6 +49,14 @@ internal static class GlyphPainter
         c.Fill(Shape.Polygon(new(60, 8), new(82, 28), new(54, 36)).Grow(-1).Grow(1), White);
     }
 
+    public static void Menu(Canvas c)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            c.Fill(Shape.Rect(18, 24 + (i * 22), 64, 10, 5), White);
+        }
+    }
+
     public static void Gear(Canvas c)
     {
         var gear = Shape.Circle(50, 50, 28);

@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+using Henji.Game.Content;
+
+namespace Henji.Game.CubeBoard;
+
+/// <summary>
+/// The level editor: two sliders size a grid of cells, each click on a cell gives it the next
+/// number (the first click is the start, 1; an unclicked cell stays 0, empty), and the save
+/// writes the level file into the levels folder under the number typed, then checks it.
+/// </summary>
+public sealed class LevelCreator : Component
+{
+    public const string Used = "Used";
+
+    public int xSize;
+    public int ySize;
+    public GameObject? inputValues;
+    public TextInput?[,] inputs = new TextInput?[0, 0];
+    public GameObject? parent;
+    public TextInput? getLevelnumber;
+    public Slider? xSlide;
+    public Slider? ySlide;
+    public string savefolder = "";
+    public int StartCount = 1;
+
+    /// <summary>Where the editor says what it did (saved where, or why not).</summary>
+    public Label? status;
+
+    /// <summary>The last file written, for the designer and the tests.</summary>
+    public string? LastSaved { get; private set; }
+
+    protected override void Start()
+    {
+        if (savefolder.Length == 0)
+        {
+            savefolder = Runtime.Services.Get<LevelEditorFolder>()?.Path ?? Path.Combine(AppContext.BaseDirectory, "levels");
+        }
+
+        Say($"保存先: {savefolder}");
+    }
+
+    public void createLevel()
+    {
+        StartCount = 1;
+        if (parent == null || inputValues == null)
+        {
+            return;
+        }
+
+        foreach (var child in parent.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
+        xSize = (int)(xSlide?.Value ?? 3);
+        ySize = (int)(ySlide?.Value ?? 3);
+        inputs = new TextInput?[xSize, ySize];
+        var area = parent.Rect.SizeDelta;
+        var pitch = MathF.Min(MathF.Min(area.X / xSize, area.Y / ySize), 130);
+        for (var row = 0; row < ySize; row++)
+        {
+            for (var column = 0; column < xSize; column++)
+            {
+                var cell = Runtime.Instantiate(inputValues, parent);
+                cell.Name = "Field " + column.ToString(CultureInfo.InvariantCulture) + " " + row.ToString(CultureInfo.InvariantCulture);
+                // Row 0 is the lowest row in the game, so it is the lowest here too.
+                var centre = new Vector2((column - ((xSize - 1) / 2f)) * pitch, (((ySize - 1) / 2f) - row) * pitch);
+                cell.Rect.Place(new Vector2(0.5f), new Vector2(0.5f), centre, new Vector2(pitch - 8));
+                var input = cell.Require<TextInput>();
+                input.Text = "0";
+                inputs[column, row] = input;
+            }
+        }
+
+        Say($"{xSize} x {ySize} のマスを作りました。スタートから順にクリックしてください");
+    }
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (!input.PointerPressed)
+        {
+            return;
+        }
+
+        var hit = Runtime.HitTest(input.Pointer);
+        BlurAllBut(hit);
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o.Name.Contains("Field", StringComparison.Ordinal) && o.GetComponent<TextInput>() is { } field)
+            {
+                field.Text = StartCount.ToString(CultureInfo.InvariantCulture);
+                o.Name = Used;
+                StartCount += 1;
+                Changed();
+                return;
+            }
+        }
+    }
+
+    public void SaveLevel()
+    {
+        Log.Debug(ySize.ToString(CultureInfo.InvariantCulture));
+        var level = new string[ySize];
+        for (var i = 0; i < ySize; i++)
+        {
+            var row = new StringBuilder();
+            for (var j = 0; j < xSize; j++)
+            {
+                var text = inputs[j, i]?.Text.Trim() ?? "0";
+                Log.Debug(text);
+                row.Append(text.Length == 0 ? "0" : text);
+                if (j < xSize - 1)
+                {
+                    row.Append('-');
+                }
+            }
+
+            level[i] = row.ToString();
+        }
+
+        var json = Json(level);
+        Log.Debug(json);
+        if (LevelFileName.PathFor(savefolder, getLevelnumber?.Text ?? "", out var refusal) is not { } path)
+        {
+            Say(refusal);
+            Log.Warn("level editor: " + refusal);
+            return;
+        }
+
+        try
+        {
+            LevelFileName.WriteAtomically(path, json);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say($"保存できませんでした: {e.Message}");
+            Log.Error($"level editor: {path} could not be written ({e.Message})");
+            return;
+        }
+
+        LastSaved = path;
+        Runtime.Settings.SetInt("l", Runtime.Settings.GetInt("l") + 1);
+        Log.Info($"level editor: wrote {path}");
+        var problems = new List<ContentProblem>();
+        var details = CubeLevelReader.Read(path, json, problems);
+        var check = CubeLevelCheck.Check(new CubeLevelLoad(0, path, json, details, problems));
+        Say(check.Problems.Count == 0
+            ? $"保存しました: {path}\n解けるレベルです（{check.Path!.Count} マス）"
+            : $"保存しました: {path}\n{check.Problems[0].Code} {check.Problems[0].Message}");
+    }
+
+    /// <summary>The level file's text: {"level":[...]} with no spaces or line breaks.</summary>
+    public static string Json(string[] level)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartArray("level");
+            foreach (var row in level)
+            {
+                writer.WriteStringValue(row);
+            }
+
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public void ChangeText(Slider slider)
+    {
+        // The slider's value box: its third child, whose first child holds the label first.
+        var children = slider.GameObject.Children;
+        var label = children.Count > 2 && children[2].Children.Count > 0 && children[2].Children[0].Children.Count > 0
+            ? children[2].Children[0].Children[0].GetComponent<Label>()
+            : null;
+        if (label != null)
+        {
+            label.Text = ((int)slider.Value).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Only the field clicked takes typing; the others let go of it.</summary>
+    private void BlurAllBut(GameObject? hit)
+    {
+        foreach (var field in inputs)
+        {
+            if (field != null && (hit == null || !hit.IsAncestorOrSelf(field.GameObject)))
+            {
+                field.Blur();
+            }
+        }
+
+        if (getLevelnumber != null && (hit == null || !hit.IsAncestorOrSelf(getLevelnumber.GameObject)))
+        {
+            getLevelnumber.Blur();
+        }
+    }
+
+    private void Say(string text)
+    {
+        if (status != null)
+        {
+            status.Text = text;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Henji.Engine.Anim;
+using Henji.Engine.Core;
+
+namespace Henji.Engine.Tests;
+
+public sealed class PunchTests
+{
+    [Theory]
+    [InlineData(1.1f)]
+    [InlineData(0.9f)]
+    public void APunchSwingsTowardsItsAmountAndEndsAtTheRestScale(float amount)
+    {
+        using var rt = new Runtime();
+        var o = rt.CreateObject("Button");
+        o.Rect.Scale = new Vector2(2);
+        var punch = o.AddComponent<Punch>();
+        rt.Frame(0.01f);
+        punch.Play(new Vector2(amount), 0.3f);
+        var extreme = 2f;
+        for (var i = 0; i < 40; i++)
+        {
+            rt.Frame(0.01f);
+            extreme = amount > 1 ? Math.Max(extreme, o.Rect.Scale.X) : Math.Min(extreme, o.Rect.Scale.X);
+        }
+
+        Assert.InRange(Math.Abs(extreme - 2) / 2, Math.Abs(amount - 1) * 0.6f, Math.Abs(amount - 1) * 1.01f);
+        Assert.Equal(new Vector2(2), o.Rect.Scale);
+        Assert.False(punch.IsPlaying);
+    }
+}
