@@ -24,7 +24,7 @@ public static class QuizScreenKit
     public static QuizView Build(Runtime rt, QuizContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
-        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg");
+        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg").Tiled = true;
 
         var keyboardHeight = KanaLayout.Height;
         var chatArea = UiKit.Fill(rt, "ChatArea", root, 0, HeaderHeight, 0, BarHeight + keyboardHeight);
