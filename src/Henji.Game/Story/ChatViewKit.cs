@@ -15,7 +15,8 @@ public sealed record ChatView(ScrollView ScrollView, GameObject Container, GameO
 public static class ChatViewKit
 {
     public const float FaceSize = 84;
-    public const float BalloonMaxWidth = 440;
+    /// <summary>About three quarters of the chat's width: long messages wrap here.</summary>
+    public const float BalloonMaxWidth = 540;
     public const float FontSize = 30;
     public static readonly Padding BalloonPadding = new(26, 26, 18, 18);
 
