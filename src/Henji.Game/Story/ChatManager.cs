@@ -18,6 +18,7 @@ public sealed class ChatManager : Component
 {
     private static ChatManager? instance;
     private int stageId;
+    private bool clearingBySkip;
 
     public int TEST_ID;
     public bool TEST_SKIP_MINIGAME;
@@ -338,7 +339,11 @@ public sealed class ChatManager : Component
         Log.Debug("クリア");
         Runtime.Settings.SetInt("CRNT_STAGE_ID", crntStageID + 1);
         AdManager.instance?.AddInsteCount();
-        winPanel?.Show();
+        if (winPanel != null)
+        {
+            winPanel.skipped = clearingBySkip;
+            winPanel.Show();
+        }
     }
 
     public void OnGameOver()
@@ -360,7 +365,9 @@ public sealed class ChatManager : Component
         AdManager.instance?.ShowRewardedAd(() =>
         {
             LosePanel.instance?.Hide();
+            clearingBySkip = true;
             OnClear();
+            clearingBySkip = false;
         });
     }
 

@@ -118,16 +118,15 @@ public static class MainScreen
         var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 820));
         UiKit.Paint(card, Palette.Card, 44);
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 56), V(560, 80)), "ステージクリア！", 56, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), "うまく返信できました", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var sub = UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), WinPanel.ClearedText, 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var progress = UiKit.Text(UiKit.Box(rt, "Progress", card, V(0.5f, 0), V(0.5f, 0), V(0, 196), V(560, 50)), "", 34, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
 
-        // 51 marks, 9 to a row, one per stage.
-        var grid = UiKit.Box(rt, "Marks", card, V(0.5f, 0), V(0.5f, 0), V(0, 210), V(560, 360));
+        // 51 marks, one per stage; the panel lays the shown ones out in centred rows of 9.
+        var grid = UiKit.Box(rt, "Marks", card, V(0.5f, 0), V(0.5f, 0), V(0, WinPanel.MarksTop), V(560, 60));
         var marks = new List<Image>();
         for (var i = 0; i < 51; i++)
         {
-            var col = i % 9;
-            var row = i / 9;
-            var mark = UiKit.Box(rt, "Mark" + i, grid, V(0, 0), V(0.5f, 0.5f), V(31 + (col * 62.25f), 30 + (row * 60)), V(50, 50));
+            var mark = UiKit.Box(rt, "Mark" + i, grid, V(0.5f, 0), V(0.5f, 0.5f), V(0, 30), V(50, 50));
             marks.Add(UiKit.Picture(mark, "mark/locked"));
         }
 
@@ -143,6 +142,10 @@ public static class MainScreen
             continueBtn = next,
             retryBtn = retry,
             BtnWrapPos = [group, alt],
+            card = card,
+            markGrid = grid,
+            progressText = progress,
+            subText = sub,
         });
         panel.SetActive(false);
         return win;
@@ -151,12 +154,13 @@ public static class MainScreen
     private static LosePanel BuildLosePanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "LosePanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 640));
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 490));
         UiKit.Paint(card, Palette.Card, 44);
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 80)), "ゲームオーバー", 56, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
         UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(560, 44)), "その返信はまずかったみたい…", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
-        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 330));
-        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -100), V(560, 330));
+        // The next button is always hidden, so the card holds the two buttons it shows.
+        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
+        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
         var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), "もう一度", Palette.Accent, Rgba.White, 36);
         var skip = UiKit.Button(rt, "SkipButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "動画を見てスキップ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
         var next = UiKit.Button(rt, "NextButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 238), V(520, 92), "次へ", Palette.Card, Palette.Muted, 30, Palette.Muted);
