@@ -40,6 +40,17 @@ public sealed class ChatManager : Component
     public Chat? crntChat;
     public string debugChat = "チャットテスト";
 
+    /// <summary>The partner's typing row, copied in while the next message is on its way.</summary>
+    public GameObject? typingTemplate;
+
+    /// <summary>The stage number in the chat header.</summary>
+    public Label? headerStageText;
+
+    /// <summary>How long after the player's reply the partner starts typing (within the 1-second wait).</summary>
+    public const float TypingAfter = 0.3f;
+
+    private GameObject? typing;
+
     /// <summary>The application's version string, stored once under "installVer".</summary>
     public string appVersion = "1.0.0";
 
@@ -172,6 +183,11 @@ public sealed class ChatManager : Component
             stageTitleText.Text = crntStage.title;
         }
 
+        if (headerStageText != null)
+        {
+            headerStageText.Text = "ステージ " + Number(stageID + 1);
+        }
+
         SetChat(key);
     }
 
@@ -190,6 +206,7 @@ public sealed class ChatManager : Component
         }
 
         Log.Debug("SetChat(" + chatID + ")");
+        HideTyping();
         var chat = crntChat;
         if (chat.message != "")
         {
@@ -265,12 +282,14 @@ public sealed class ChatManager : Component
 
     public IEnumerator DelaySetChat(string nextChat)
     {
+        Invoke(ShowTyping, TypingAfter);
         yield return Wait.For(1f);
         SetChat(nextChat);
     }
 
     public IEnumerator nextChat(string nextID)
     {
+        Invoke(ShowTyping, TypingAfter);
         yield return Wait.For(1f);
         SetChat(nextID);
     }
@@ -296,12 +315,47 @@ public sealed class ChatManager : Component
         }
         else
         {
+            HideTyping();
             var bubble = Runtime.Instantiate(leftChatTemplate!, container).Require<ChatBubble>();
             bubble.SetBubble(Face(crntStage?.partnerSpriteID ?? 0), message);
+            ChatViewKit.FaceOnlyOnFirst(bubble.GameObject);
         }
 
         StopAllCoroutines();
         StartCoroutine(ScrollToBottom());
+    }
+
+    /// <summary>The partner has read what the player sent and is typing the answer.</summary>
+    private void ShowTyping()
+    {
+        if (typingTemplate == null || chatBubbleContainer == null || typing is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        foreach (var row in chatBubbleContainer.Children)
+        {
+            ChatViewKit.MarkRead(row);
+        }
+
+        typing = Runtime.Instantiate(typingTemplate, chatBubbleContainer);
+        if (typing.Find("Icon")?.GetComponent<Image>() is { } face)
+        {
+            face.Picture = Face(crntStage?.partnerSpriteID ?? 0);
+        }
+
+        ChatViewKit.FaceOnlyOnFirst(typing);
+        StartCoroutine(ScrollToBottom());
+    }
+
+    private void HideTyping()
+    {
+        if (typing is { IsDestroyed: false })
+        {
+            typing.Destroy();
+        }
+
+        typing = null;
     }
 
     private string? Face(int index) => index >= 0 && index < faceIcons.Count ? faceIcons[index] : null;

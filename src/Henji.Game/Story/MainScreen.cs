@@ -34,7 +34,8 @@ public static class MainScreen
             ChatViewKit.PictureTemplate(rt, cameraHolder, "CameraPretty", "camera/1"),
         };
 
-        var (headerIcon, headerName) = BuildHeader(rt, root);
+        var typing = ChatViewKit.TypingTemplate(rt, cameraHolder);
+        var (headerIcon, headerName, headerStage) = BuildHeader(rt, root);
         var answers = BuildAnswers(rt, root);
         var (banner, bannerText) = BuildTitleBanner(rt, root);
         var win = BuildWinPanel(rt, root);
@@ -54,6 +55,8 @@ public static class MainScreen
             winPanel = win,
             headerIconImg = headerIcon,
             headerNameText = headerName,
+            headerStageText = headerStage,
+            typingTemplate = typing,
             stageTitleAnm = banner,
             stageTitleText = bannerText,
             chatBubbleContainer = view.Container,
@@ -66,15 +69,19 @@ public static class MainScreen
         });
     }
 
-    private static (Image Icon, Label Name) BuildHeader(Runtime rt, GameObject root)
+    private static (Image Icon, Label Name, Label Stage) BuildHeader(Runtime rt, GameObject root)
     {
         var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
         UiKit.Paint(header, Palette.Header);
         var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
         var img = UiKit.Picture(icon, "face/0", circle: true);
-        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(540, 60));
+        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(380, 60));
         var label = UiKit.Text(name, "", 38, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
-        return (img, label);
+        label.Wrap = false;
+        var stageBox = UiKit.Box(rt, "StageNumber", header, V(1, 0.5f), V(1, 0.5f), V(-28, 4), V(180, 48));
+        UiKit.Paint(stageBox, Rgba.Hex(0x3A4A66), 24);
+        var stage = UiKit.TextFill(rt, "Label", stageBox, "", 26, Rgba.Hex(0xDCE4F2), bold: true);
+        return (img, label, stage);
     }
 
     private static List<AnswerBtn> BuildAnswers(Runtime rt, GameObject root)

@@ -48,6 +48,8 @@ public static class QuizScreenKit
             barHeight = BarHeight,
             keyboardHeight = keyboardHeight,
             headerHeight = HeaderHeight,
+            giveUp = giveUp.GameObject,
+            giveUpRoom = 68 + 16 + 12,
         });
         keyToggle.AddListener(dock.ToggleKeyboard);
         group.SetActive(false);
