@@ -55,7 +55,7 @@ public sealed class ChatWindowTests
 
         // The third counted play of the run brings an interstitial over the clear panel: close it.
         session.WaitForLog("ShowInterstitial");
-        session.Click(592, 77);
+        session.Click(PlayerSteps.CloseAd.X, PlayerSteps.CloseAd.Y);
         Thread.Sleep(800);
         session.Click(360, 817);
         session.WaitForLog("StartGame(1)");

@@ -9,6 +9,9 @@ public static class PlayerSteps
     /// <summary>The centre of the clear panel's continue button (one row of marks).</summary>
     public static (float X, float Y) Continue => (360, 706);
 
+    /// <summary>The centre of a full-screen ad's 閉じる button (top left).</summary>
+    public static (float X, float Y) CloseAd => (138, 80);
+
     /// <summary>Clears stage 0 by its shortest clearing path, waiting for each partner message.</summary>
     public static void ClearStageZero(WindowSession session)
     {

@@ -54,4 +54,17 @@ public sealed class PointerShieldTests
         p.Release();
         Assert.Equal(0, clicks());
     }
+
+    [Fact]
+    public void TheFullScreenAdIsOpaqueAndItsCloseButtonIsAwayFromTheSkipButtons()
+    {
+        var (f, p, _, _) = Setup();
+        using var _f = f;
+        Assert.Equal(255, f.Runtime.Find("FullscreenAd")!.Require<Image>().Color.A);
+        var close = f.Runtime.Find("CloseBtn")!.Rect.Rect;
+        Assert.True(close.Right < 360, "閉じる sits on the left; the screens keep スキップ at the right");
+        p.Tap("CloseBtn");
+        p.Wait(0.1f);
+        Assert.False(f.IsShown("FullscreenAd"));
+    }
 }
