@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
+        pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -142,6 +143,26 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>How many draw commands the last drawn frame had.</summary>
+    public int LastCommandCount => drawList.Count;
+
+    /// <summary>No wait for the frame rate (measurements draw as fast as they can).</summary>
+    public static void Unthrottle() => Raylib.SetTargetFPS(0);
+
+    /// <summary>Draws one frame of the runtime into the window; returns the time taken to build its commands.</summary>
+    public TimeSpan DrawOnce(Runtime runtime)
+    {
+        var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        var start = Stopwatch.GetTimestamp();
+        TreeDrawer.Draw(runtime, drawList);
+        var built = Stopwatch.GetElapsedTime(start);
+        executor!.Execute(drawList, transform);
+        Raylib.EndDrawing();
+        return built;
+    }
+
     /// <summary>The tree as draw commands (the list is reused, so a frame allocates nothing), then carried out.</summary>
     private void DrawFrame(Runtime runtime, CanvasTransform transform)
     {
@@ -172,12 +193,29 @@ public sealed class DesktopWindow : IDisposable
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.Delete(full);
+            if (!Raylib.ExportImage(image, full) || !File.Exists(full))
+            {
+                ScreenshotProblem = $"the screenshot could not be written to '{full}'";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"the screenshot could not be written to '{path}': {e.Message}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+        }
     }
+
+    /// <summary>Why the last <see cref="SaveCanvas"/> wrote no file; null when it did.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     private void DrawFontNotice(CanvasTransform transform)
     {

@@ -75,7 +75,7 @@ public sealed class InputBridge
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            typed.Append(char.ConvertFromUtf32(c));
+            AppendTyped(typed, c);
         }
 
         State.TypedText = typed.ToString();
@@ -130,6 +130,18 @@ public sealed class InputBridge
         }
 
         return State.Pointer != before;
+    }
+
+    /// <summary>
+    /// Adds a typed character. The window system may report a code that is no character at all
+    /// (half of a surrogate pair, a number past U+10FFFF); such a key is ignored.
+    /// </summary>
+    public static void AppendTyped(System.Text.StringBuilder into, int codepoint)
+    {
+        if (System.Text.Rune.TryCreate(codepoint, out var rune))
+        {
+            into.Append(rune.ToString());
+        }
     }
 
     private static bool IsRepeating(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;

@@ -68,6 +68,7 @@ public sealed class MinigameManager : Component
         IsCleared = true;
         MarkDone(Runtime);
         winPanel?.SetActive(true);
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
         MinigameAds.Current?.AddInsteCount();
     }
 

@@ -79,7 +79,11 @@ public sealed class ChatManager : Component
         for (var i = 0; i < answerBtnList.Count; i++)
         {
             var index = i;
-            answerBtnList[i]._btn?.AddListener(() => Answer(index));
+            answerBtnList[i]._btn?.AddListener(() =>
+            {
+                CubeBoard.GameEvents.Sound(Shell.GameSounds.Tap);
+                Answer(index);
+            });
         }
 
         if (MINIGAME_ORDER.Length == 0)

@@ -136,6 +136,7 @@ public sealed class IQQuizCtrl : Component
         else
         {
             CreateBubble(ChatType.Left, Wrong);
+            CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
             inputGroup?.SetActive(true);
         }
     }

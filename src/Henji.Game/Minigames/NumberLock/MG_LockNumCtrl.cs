@@ -71,6 +71,8 @@ public sealed class MG_LockNumCtrl : Component
             return;
         }
 
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Tap);
+
         tappedKey[tapNum] = key;
         tapLight[tapNum].SetActive(true);
         tapNum++;
@@ -100,6 +102,7 @@ public sealed class MG_LockNumCtrl : Component
 
     public void Reset()
     {
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
         phoneAnm?.SetTrigger("failed");
         foreach (var light in tapLight)
         {
@@ -126,6 +129,7 @@ public sealed class MG_LockNumCtrl : Component
         }
 
         IsClearing = true;
+        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
         tapNum = tapLight.Length;
         yield return Wait.For(0.5f);
         clearPhoneBG?.SetActive(true);

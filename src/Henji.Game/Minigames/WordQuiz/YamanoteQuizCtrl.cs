@@ -113,6 +113,7 @@ public sealed class YamanoteQuizCtrl : Component
         if (!correct)
         {
             CreateBubble(ChatType.Left, IQQuizCtrl.Wrong);
+            CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
             inputGroup?.SetActive(true);
             yield break;
         }
