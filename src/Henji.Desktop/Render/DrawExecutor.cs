@@ -16,6 +16,9 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     private CanvasTransform t;
     private int clipDepth;
 
+    /// <summary>The size of one window pixel in the current drawing space.</summary>
+    private float pixel = 1;
+
     public void Execute(DrawList list, CanvasTransform transform)
     {
         t = transform;
@@ -95,7 +98,9 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     /// <summary>rlgl applies its matrix to each vertex as it is added, so changing it needs no flush.</summary>
     private unsafe void SetTransform(Matrix3x2 canvas)
     {
-        var whole = new Matrix4x4(canvas * Matrix3x2.CreateScale(t.Scale) * Matrix3x2.CreateTranslation(t.Offset));
+        var toWindow = canvas * Matrix3x2.CreateScale(t.Scale) * Matrix3x2.CreateTranslation(t.Offset);
+        pixel = 1 / MathF.Max(1e-6f, MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant())));
+        var whole = new Matrix4x4(toWindow);
         Rlgl.PopMatrix();
         Rlgl.PushMatrix();
         // System.Numerics keeps a row-vector matrix row by row, which is the column-major array rlgl reads.
@@ -156,7 +161,7 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     {
         for (var i = 0; i + 1 < points.Length; i++)
         {
-            Raylib.DrawLineEx(points[i], points[i + 1], thickness, color);
+            ShapePainter.Band(points[i], points[i + 1], thickness, pixel, color);
         }
 
         // Round joins and caps: a disc at every point.
