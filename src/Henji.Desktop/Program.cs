@@ -4,9 +4,6 @@ namespace Henji.Desktop;
 
 public static class Program
 {
-    /// <summary>Set to 1, the program fails at once, so that tests see what a crash leaves behind.</summary>
-    public const string CrashTestVariable = "HENJI_TEST_CRASH";
-
     public static int Main(string[] args)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(e.ExceptionObject);
@@ -28,11 +25,6 @@ public static class Program
             return PromoTool.Run(args[1..], Console.Out, Console.Error);
         }
 
-        if (Environment.GetEnvironmentVariable(CrashTestVariable) == "1")
-        {
-            throw new InvalidOperationException("a fault asked for by " + CrashTestVariable);
-        }
-
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {
@@ -51,6 +43,11 @@ public static class Program
         {
             Console.Error.WriteLine($"henji: {badShot}");
             return 2;
+        }
+
+        if (args is ["check"])
+        {
+            return Henji.Game.Content.Check.ContentCheck.Run(GameSetup.ContentDirectory, Console.Out);
         }
 
         if (args.Length > 0 && args[0] == "story")

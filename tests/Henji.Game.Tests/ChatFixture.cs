@@ -16,10 +16,10 @@ public sealed class ChatFixture : IDisposable
 {
     public static readonly DateTime BuiltAt = new(2025, 4, 1, 9, 5, 0, DateTimeKind.Local);
 
-    public ChatFixture(Action<SettingsStore>? seed = null, Action<Runtime>? register = null)
+    public ChatFixture(Action<SettingsStore>? seed = null, Action<Runtime>? register = null, string? storyDirectory = null)
     {
         GameData.Reset();
-        GameData.Configure(Path.Combine(AppContext.BaseDirectory, "content", "story"), new FixedLocalClock(BuiltAt));
+        GameData.Configure(storyDirectory ?? Path.Combine(AppContext.BaseDirectory, "content", "story"), new FixedLocalClock(BuiltAt));
         Backend = new MemorySettingsBackend();
         Memory = new MemoryLogSink();
         var log = new Log();

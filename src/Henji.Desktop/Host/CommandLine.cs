@@ -9,6 +9,7 @@ public sealed class CommandLine
         henji — a chat-story puzzle game
 
         usage: henji [options]
+               henji check            check every content file (story, minigames); exit 1 on a problem
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
                henji promo serve [DIR] [--port N]
@@ -63,6 +64,11 @@ public sealed class CommandLine
     public static CommandLine Parse(string[] args)
     {
         var c = new CommandLine();
+        if (args is ["check"])
+        {
+            return c;
+        }
+
         if (args.Length > 0 && args[0] == "story")
         {
             c.Story = args[1..];

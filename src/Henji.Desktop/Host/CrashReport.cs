@@ -14,6 +14,9 @@ public static class CrashReport
     public const string SeenFileName = "last-crash.txt";
     public const int ExitCode = 70;
 
+    /// <summary>Set to 1, a game run fails once its folders are known, so that tests see what a crash leaves behind.</summary>
+    public const string TestVariable = "HENJI_TEST_CRASH";
+
     private static int written;
 
     /// <summary>The run's folders, once known; before that the player's default folders are used.</summary>
@@ -29,6 +32,7 @@ public static class CrashReport
 
         var folders = Folders ?? DataFolders.Resolve(null, Environment.GetEnvironmentVariable);
         var report = $"henji {GameSetup.AppVersion} stopped on a fault it did not expect:\n{fault}";
+        folders.TryCreate();
         using (var log = LogFileSink.Open(folders.LogFile, out _))
         {
             log.Write(LogLevel.Error, report);
@@ -37,7 +41,6 @@ public static class CrashReport
         var file = Path.Combine(folders.State, FileName);
         try
         {
-            Directory.CreateDirectory(folders.State);
             File.WriteAllText(file, report + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -28,6 +28,10 @@ public static class GameProcess
 
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         CrashReport.Folders = folders;
+        if (Environment.GetEnvironmentVariable(CrashReport.TestVariable) == "1")
+        {
+            throw new InvalidOperationException("a fault asked for by " + CrashReport.TestVariable);
+        }
         using var window = new DesktopWindow();
         var fontNotes = new List<string>();
         var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), fontNotes.Add);

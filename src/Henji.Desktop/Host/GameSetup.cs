@@ -12,6 +12,9 @@ public static class GameSetup
 {
     public const string AppVersion = "1.0.0";
 
+    /// <summary>Story problems logged at start-up; the checker lists every one.</summary>
+    public const int MaxStoryProblemsLogged = 20;
+
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static (Runtime Runtime, Log Log) Create(DataFolders folders, ITextMeasurer? measurer, ILocalClock clock, TextWriter? console, StartupWork? work = null)
@@ -42,9 +45,15 @@ public static class GameSetup
         runtime.Services.Set(new Henji.Engine.Pictures.PictureStore());
         // The story is checked as it loads: a writer's slip is reported, and the game plays on.
         work ??= StartupWork.Begin(clock);
-        foreach (var problem in work.StoryProblems.Result)
+        var storyProblems = work.StoryProblems.Result;
+        foreach (var problem in storyProblems.Take(MaxStoryProblemsLogged))
         {
             log.Warn($"story: {problem}");
+        }
+
+        if (storyProblems.Count > MaxStoryProblemsLogged)
+        {
+            log.Warn($"story: … and {storyProblems.Count - MaxStoryProblemsLogged} more problems; `henji check` lists them all");
         }
 
         ScreenTable.Register(runtime, folders, AppVersion, work.Minigames.Result);

@@ -16,23 +16,33 @@ public static partial class FileKinds
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
 
+    private static bool noStatX;
+
     public static FileKind Of(string path)
     {
-        if (OperatingSystem.IsLinux())
+        if (OperatingSystem.IsLinux() && !noStatX)
         {
-            // statx's record has the same layout on every architecture, unlike stat's.
-            var buffer = new byte[256];
-            if (StatX(AtCurrentDirectory, path, 0, WantType, buffer) != 0)
+            try
             {
-                return FileKind.Missing;
-            }
+                // statx's record has the same layout on every architecture, unlike stat's.
+                var buffer = new byte[256];
+                if (StatX(AtCurrentDirectory, path, 0, WantType, buffer) != 0)
+                {
+                    return FileKind.Missing;
+                }
 
-            return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+                return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+                {
+                    RegularType => FileKind.Regular,
+                    DirectoryType => FileKind.Directory,
+                    _ => FileKind.Special,
+                };
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
-                RegularType => FileKind.Regular,
-                DirectoryType => FileKind.Directory,
-                _ => FileKind.Special,
-            };
+                // A C library without statx (older than glibc 2.28): tell files from folders only.
+                noStatX = true;
+            }
         }
 
         if (Directory.Exists(path))

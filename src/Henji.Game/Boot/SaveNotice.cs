@@ -8,13 +8,15 @@ using static Henji.Game.Ui.UiKit;
 namespace Henji.Game.Boot;
 
 /// <summary>
-/// A strip under the chat header, above every screen, shown while progress cannot be saved (a
-/// full disk, a folder the game may not write to). It says why, and goes once a save works.
-/// It lets taps through, so it never stands in the way of play.
+/// A thin strip right under the screens' header band, above every screen, shown while progress
+/// cannot be saved (a full disk, a folder the game may not write to). It says why, and goes once a
+/// save works. It fits the gap above the first chat bubble, below the header's buttons, and lets
+/// taps through, so it never stands in the way of play.
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    public const float Top = MainScreen.HeaderHeight + 10;
+    public const float Height = 26;
+    public const float Top = MainScreen.HeaderHeight;
 
     public GameObject? strip;
     public Label? text;
@@ -32,10 +34,10 @@ public sealed class SaveNotice : Component
         root.Rect.Stretch();
         root.Persistent = true;
         var notice = root.AddComponent<SaveNotice>();
-        notice.strip = Box(rt, "Strip", root, V(0.5f, 0), V(0.5f, 0), V(0, Top), V(680, 76));
-        Paint(notice.strip, Palette.Danger, 18);
-        var label = Fill(rt, "Text", notice.strip, 20, 6, 20, 6);
-        notice.text = Text(label, "", 26, Palette.HeaderText, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        notice.strip = Box(rt, "Strip", root, V(0.5f, 0), V(0.5f, 0), V(0, Top), V(720, Height));
+        Paint(notice.strip, Palette.Danger);
+        var label = Fill(rt, "Text", notice.strip, 12, 0, 12, 0);
+        notice.text = Text(label, "", 18, Palette.HeaderText, TextAlign.Center, VerticalAlign.Middle, bold: true);
         notice.Sync();
         return notice;
     }

@@ -26,4 +26,5 @@ public static class ContentCodes
     public const string JsonShape = "MG117";
     public const string BadReference = "MG118";
     public const string ReaderFault = "MG119";
+    public const string InvalidText = "MG120";
 }

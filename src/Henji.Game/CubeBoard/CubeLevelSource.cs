@@ -51,7 +51,8 @@ public sealed partial class CubeLevelSource(params string[] folders)
             string text;
             try
             {
-                text = File.ReadAllText(path);
+                // Only a regular file, and only so much of it: a pipe or a device would never end.
+                text = Henji.Engine.Files.BoundedFile.ReadAllText(path, Content.ContentFiles.MaxBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -71,7 +71,7 @@ public sealed class ChatManager : Component
         }
     }
 
-    private static int StageCount => GameData.stageData.Count;
+    private static int StageCount => GameData.StageCount;
 
     protected override void Awake()
     {

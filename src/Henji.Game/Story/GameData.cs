@@ -24,6 +24,13 @@ public static class GameData
     /// <summary>Stage id → the minigame screen number played before it.</summary>
     public static int[] MinigameOrder => Built.MinigameOrder;
 
+    /// <summary>
+    /// The number of stages the story wraps around at: the stage table's 51 (or more, if the files
+    /// hold more). A stage file that is missing or broken does not change it, so progress saved at
+    /// a later stage is never sent back to stage 0 because content is broken.
+    /// </summary>
+    public static int StageCount => Math.Max(Check.StoryRules.Stages.Count, MinigameOrder.Length);
+
     /// <summary>The story as read, with the problems found while reading.</summary>
     public static StoryScript Script => Built.Script;
 
@@ -81,10 +88,15 @@ public static class GameData
             stages[s.Key] = s.Stage;
             while (order.Count < s.Id)
             {
-                order.Add(0);
+                order.Add(ShippedMinigame(order.Count));
             }
 
             order.Add(s.Minigame);
+        }
+
+        while (order.Count < Check.StoryRules.Stages.Count)
+        {
+            order.Add(ShippedMinigame(order.Count));
         }
 
         foreach (var c in built.Chats)
@@ -94,6 +106,10 @@ public static class GameData
 
         return new Tables(stages, chats, [.. order], script);
     }
+
+    /// <summary>The stage table's minigame for a stage whose file is missing, so its gate stays where it was.</summary>
+    private static int ShippedMinigame(int stage) =>
+        stage < Check.StoryRules.Stages.Count ? Check.StoryRules.Stages[stage].Minigame : 0;
 
     /// <summary>Each number is a fresh reading of the clock, as the hour and the minute of a line may be.</summary>
     internal static string Fill(string text, ILocalClock localClock)

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Henji.Engine.Files;
 using Henji.Engine.Logging;
 
 namespace Henji.Services.Config;
@@ -14,17 +15,23 @@ public static class ServicesConfigFile
 {
     public const string FileName = "services.conf";
 
+    /// <summary>Far more than the file ever holds; a bigger one is not this file.</summary>
+    public const long MaxBytes = 64 * 1024;
+
+    /// <summary>The problems of one file reported line by line; the rest are counted.</summary>
+    public const int MaxProblemsShown = 8;
+
     public static ServicesConfigLoad Load(string configDir, Log? log = null)
     {
         var path = Path.Combine(configDir, FileName);
         var problems = new List<string>();
         var created = false;
         string text;
-        if (File.Exists(path))
+        if (File.Exists(path) || Directory.Exists(path))
         {
             try
             {
-                text = File.ReadAllText(path, Encoding.UTF8);
+                text = BoundedFile.ReadAllText(path, MaxBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -41,9 +48,14 @@ public static class ServicesConfigFile
         }
 
         var config = Parse(text, path, problems);
-        foreach (var p in problems)
+        foreach (var p in problems.Take(MaxProblemsShown))
         {
             log?.Warn(p);
+        }
+
+        if (problems.Count > MaxProblemsShown)
+        {
+            log?.Warn($"{path}: … and {problems.Count - MaxProblemsShown} more problems");
         }
 
         if (created)
@@ -82,7 +94,7 @@ public static class ServicesConfigFile
             var setting = ServicesSettings.Find(name);
             if (setting == null)
             {
-                problems.Add($"{where}: unknown setting '{name}'; ignored");
+                problems.Add($"{where}: unknown setting '{Printable.Shorten(name, 40)}'; ignored");
                 continue;
             }
 
@@ -94,7 +106,7 @@ public static class ServicesConfigFile
             var (next, problem) = setting.Apply(config, value);
             if (problem != null)
             {
-                var shown = setting.IsSecret ? "" : $" '{value}'";
+                var shown = setting.IsSecret ? "" : $" '{(setting.Show ?? (v => Printable.Shorten(v, 80)))(value)}'";
                 problems.Add($"{where}: {name}{shown} {problem}; the default is used");
                 continue;
             }

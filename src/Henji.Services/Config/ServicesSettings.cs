@@ -27,7 +27,7 @@ internal static class ServicesSettings
         new("rewarded_unit", false, (c, v) => KeyFormats.IsUnitId(v) ? (c with { RewardedUnitId = v }, null) : (c, UnitIdRule)),
         new("remote_config", false, (c, v) => RemoteConfigAddress.TryParse(v, out var a, out var error)
             ? (c with { RemoteConfig = a }, null)
-            : (c, error)),
+            : (c, error), RemoteConfigAddress.Mask),
         new("ad_fill_rate", false, (c, v) => AdFillRate.TryParse(v, out var rate)
             ? (c with { FillRate = rate }, null)
             : (c, "must be 'always', 'never' or a number from 0 to 1")),

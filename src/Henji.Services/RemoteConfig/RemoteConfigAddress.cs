@@ -54,7 +54,31 @@ public sealed record RemoteConfigAddress
     }
 
     /// <summary>For log lines: no user name, password or query, which may carry tokens.</summary>
-    public override string ToString() =>
-        Url != null ? Url.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
-        : FilePath ?? "(none)";
+    public override string ToString() => Url != null ? Mask(Url.OriginalString) : FilePath ?? "(none)";
+
+    /// <summary>
+    /// An address as log lines show it, whether or not it is a valid one: the user name and password
+    /// before "@", the query and the fragment are cut off, and what is not printable is escaped.
+    /// </summary>
+    public static string Mask(string text)
+    {
+        var t = text.Trim();
+        var cut = t.IndexOfAny(['?', '#']);
+        if (cut >= 0)
+        {
+            t = t[..cut];
+        }
+
+        var scheme = t.IndexOf("://", StringComparison.Ordinal);
+        var hostStart = scheme >= 0 ? scheme + 3 : 0;
+        var pathStart = t.IndexOf('/', hostStart);
+        var authority = t[hostStart..(pathStart < 0 ? t.Length : pathStart)];
+        var at = authority.LastIndexOf('@');
+        if (at >= 0)
+        {
+            t = t[..hostStart] + t[(hostStart + at + 1)..];
+        }
+
+        return Engine.Logging.Printable.Shorten(t, 200);
+    }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using Henji.Engine.Files;
 using Henji.Engine.Logging;
 
 namespace Henji.Services.RemoteConfig;
@@ -7,7 +9,9 @@ namespace Henji.Services.RemoteConfig;
 /// The desktop's remote configuration service. A fetch reads the document from the configured
 /// address in the background; its answer is remote when that worked (and is then kept in the cache
 /// folder), cached when it failed but an earlier answer is kept, and default otherwise. The answer
-/// reaches the game only through <see cref="Pump"/>, on the main thread.
+/// reaches the game only through <see cref="Pump"/>, on the main thread. One deadline covers the
+/// whole reply, headers and body, and no more than <see cref="MaxDocumentBytes"/> are ever read,
+/// whatever the server or the file claims.
 /// </summary>
 public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
 {
@@ -18,6 +22,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
     private readonly string cachePath;
     private readonly Log log;
     private readonly HttpClient http;
+    private readonly TimeSpan deadline;
     private Dictionary<string, string> values = new(StringComparer.Ordinal);
     private Task<Outcome>? pending;
 
@@ -27,7 +32,8 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
         cachePath = Path.Combine(cacheDir, CacheFileName);
         this.log = log;
         http = handler == null ? new HttpClient() : new HttpClient(handler);
-        http.Timeout = timeout ?? TimeSpan.FromSeconds(10);
+        deadline = timeout ?? TimeSpan.FromSeconds(10);
+        http.Timeout = Timeout.InfiniteTimeSpan;
     }
 
     public event Action<ConfigResponse>? FetchCompleted;
@@ -77,9 +83,10 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
     private async Task<Outcome> FetchAsync()
     {
         string failure;
+        using var timer = new CancellationTokenSource(deadline);
         try
         {
-            var text = await ReadDocumentAsync().ConfigureAwait(false);
+            var text = await ReadDocumentAsync(timer.Token).ConfigureAwait(false);
             var notes = new List<string>();
             var fresh = RemoteConfigDocument.Parse(text, notes);
             var note = notes.Count == 0 ? "" : $"remote configuration from {address}: {string.Join("; ", notes)}";
@@ -94,9 +101,11 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
 
             return new Outcome(ConfigOrigin.Remote, fresh, note);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or TaskCanceledException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or OperationCanceledException or FormatException)
         {
-            failure = e is TaskCanceledException ? "timed out" : e.Message;
+            failure = e is OperationCanceledException
+                ? string.Format(CultureInfo.InvariantCulture, "no whole answer within {0:0.#} s", deadline.TotalSeconds)
+                : e.Message;
         }
 
         var cached = LoadCache(out var cacheProblem);
@@ -105,35 +114,25 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
             : new Outcome(ConfigOrigin.Default, [], $"remote configuration from {address} failed ({failure}); {cacheProblem}; using the defaults");
     }
 
-    private async Task<string> ReadDocumentAsync()
+    private async Task<string> ReadDocumentAsync(CancellationToken cancel)
     {
         if (address.FilePath is { } path)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                throw new FileNotFoundException($"{path} does not exist");
-            }
-
-            if (info.Length > MaxDocumentBytes)
-            {
-                throw new FormatException($"the document is larger than {MaxDocumentBytes} bytes");
-            }
-
-            return await File.ReadAllTextAsync(path, Encoding.UTF8).ConfigureAwait(false);
+            // Only a regular file, and only up to the cap: a device such as /dev/zero never ends.
+            return BoundedFile.ReadAllText(path, MaxDocumentBytes);
         }
 
-        using var response = await http.GetAsync(address.Url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using var response = await http.GetAsync(address.Url, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
         {
             throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
         }
 
-        await using var stream = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
         int read;
-        while ((read = await stream.ReadAsync(chunk).ConfigureAwait(false)) > 0)
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
             buffer.Write(chunk, 0, read);
             if (buffer.Length > MaxDocumentBytes)
@@ -170,7 +169,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
 
         try
         {
-            return RemoteConfigDocument.Parse(File.ReadAllText(cachePath, Encoding.UTF8), []);
+            return RemoteConfigDocument.Parse(BoundedFile.ReadAllText(cachePath, MaxDocumentBytes), []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {

@@ -9,14 +9,23 @@ public sealed class GameProcessRunner : IDisposable
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env = null, params string[] args)
+    public (int Exit, string Output, string Error) Run(TimeSpan timeout, IDictionary<string, string?>? env = null, params string[] args) =>
+        RunUnder([], timeout, env, args);
+
+    /// <summary>Runs henji under another program (for example "unshare -r"), given as its words.</summary>
+    public (int Exit, string Output, string Error) RunUnder(string[] wrapper, TimeSpan timeout, IDictionary<string, string?>? env, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var w in wrapper.Skip(1).Concat(wrapper.Length > 0 ? ["dotnet"] : []))
+        {
+            info.ArgumentList.Add(w);
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "henji.dll"));
         foreach (var a in args)
         {

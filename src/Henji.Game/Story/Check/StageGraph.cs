@@ -95,61 +95,100 @@ public sealed class StageGraph
         return seen;
     }
 
+    /// <summary>Each node's successors by position in file order, worked out once for the searches below.</summary>
+    private int[][] SuccessorTable(List<NodeScript> order)
+    {
+        var position = new Dictionary<NodeScript, int>(order.Count);
+        for (var i = 0; i < order.Count; i++)
+        {
+            position[order[i]] = i;
+        }
+
+        var table = new int[order.Count][];
+        for (var i = 0; i < order.Count; i++)
+        {
+            table[i] = [.. Successors(order[i]).Select(n => position[n])];
+        }
+
+        return table;
+    }
+
     private List<IReadOnlyList<string>> FindLoops()
     {
-        // Tarjan's strongly connected components, in file order so that reports are stable.
-        var index = new Dictionary<NodeScript, int>();
-        var low = new Dictionary<NodeScript, int>();
-        var stack = new Stack<NodeScript>();
-        var onStack = new HashSet<NodeScript>();
+        // Tarjan's strongly connected components, in file order so that reports are stable. The
+        // search keeps its own stack, so a stage of any length is checked without running out of
+        // the thread's stack, in memory that grows with the number of nodes only.
+        var order = nodes.Values.ToList();
+        var next = SuccessorTable(order);
+        var index = new int[order.Count];
+        var low = new int[order.Count];
+        var onStack = new bool[order.Count];
+        Array.Fill(index, -1);
+        var stack = new Stack<int>();
+        var work = new Stack<(int Node, int Child)>();
         var loops = new List<IReadOnlyList<string>>();
         var counter = 0;
 
-        void Visit(NodeScript v)
+        for (var root = 0; root < order.Count; root++)
         {
-            index[v] = low[v] = counter++;
-            stack.Push(v);
-            onStack.Add(v);
-            foreach (var w in Successors(v))
+            if (index[root] >= 0)
             {
-                if (!index.ContainsKey(w))
+                continue;
+            }
+
+            index[root] = low[root] = counter++;
+            stack.Push(root);
+            onStack[root] = true;
+            work.Push((root, 0));
+            while (work.Count > 0)
+            {
+                var (v, child) = work.Pop();
+                if (child < next[v].Length)
                 {
-                    Visit(w);
-                    low[v] = Math.Min(low[v], low[w]);
+                    work.Push((v, child + 1));
+                    var w = next[v][child];
+                    if (index[w] < 0)
+                    {
+                        index[w] = low[w] = counter++;
+                        stack.Push(w);
+                        onStack[w] = true;
+                        work.Push((w, 0));
+                    }
+                    else if (onStack[w])
+                    {
+                        low[v] = Math.Min(low[v], index[w]);
+                    }
+
+                    continue;
                 }
-                else if (onStack.Contains(w))
+
+                // Every successor of v is done: pass its low link up, then close its knot if it roots one.
+                if (work.Count > 0)
                 {
-                    low[v] = Math.Min(low[v], index[w]);
+                    var parent = work.Peek().Node;
+                    low[parent] = Math.Min(low[parent], low[v]);
                 }
-            }
 
-            if (low[v] != index[v])
-            {
-                return;
-            }
+                if (low[v] != index[v])
+                {
+                    continue;
+                }
 
-            var knot = new HashSet<NodeScript>();
-            NodeScript n;
-            do
-            {
-                n = stack.Pop();
-                onStack.Remove(n);
-                knot.Add(n);
-            }
-            while (n != v);
+                var knot = new HashSet<NodeScript>();
+                int n;
+                do
+                {
+                    n = stack.Pop();
+                    onStack[n] = false;
+                    knot.Add(order[n]);
+                }
+                while (n != v);
 
-            if (knot.Count > 1 || Successors(v).Contains(v))
-            {
-                inKnots.UnionWith(knot);
-                loops.Add(LoopThrough(knot));
-            }
-        }
-
-        foreach (var node in nodes.Values)
-        {
-            if (!index.ContainsKey(node))
-            {
-                Visit(node);
+                if (knot.Count > 1 || next[v].Contains(v))
+                {
+                    inKnots.UnionWith(knot);
+                    loops.Add(LoopThrough(knot));
+                }
             }
         }
 
@@ -169,14 +208,15 @@ public sealed class StageGraph
             {
                 if (w == start)
                 {
-                    var path = new List<string> { start.Key };
+                    var back = new List<string> { start.Key };
                     for (var at = v; at != start; at = from[at])
                     {
-                        path.Insert(1, at.Key);
+                        back.Add(at.Key);
                     }
 
-                    path.Add(start.Key);
-                    return path;
+                    back.Add(start.Key);
+                    back.Reverse();
+                    return back;
                 }
 
                 if (from.TryAdd(w, v))
@@ -196,31 +236,56 @@ public sealed class StageGraph
             return [];
         }
 
-        var best = new Dictionary<NodeScript, List<string>>();
-
-        List<string> From(NodeScript node)
+        if (inKnots.Contains(First))
         {
-            if (best.TryGetValue(node, out var known))
+            return [First.Key];
+        }
+
+        // Outside the loops the links form no cycle, so a search after the last successor gives
+        // each node its longest tail; each node keeps only its length and the next node of it.
+        var order = nodes.Values.ToList();
+        var next = SuccessorTable(order);
+        var length = new int[order.Count];
+        var best = new int[order.Count];
+        var done = new bool[order.Count];
+        var first = order.IndexOf(First);
+        var work = new Stack<(int Node, int Child)>();
+        work.Push((first, 0));
+        while (work.Count > 0)
+        {
+            var (v, child) = work.Pop();
+            if (child < next[v].Length)
             {
-                return known;
+                work.Push((v, child + 1));
+                var w = next[v][child];
+                if (!done[w] && !inKnots.Contains(order[w]))
+                {
+                    work.Push((w, 0));
+                }
+
+                continue;
             }
 
-            List<string> longest = [];
-            foreach (var next in Successors(node).Where(n => !inKnots.Contains(n)))
+            length[v] = 1;
+            best[v] = -1;
+            foreach (var w in next[v])
             {
-                var tail = From(next);
-                if (tail.Count > longest.Count)
+                if (!inKnots.Contains(order[w]) && length[w] + 1 > length[v])
                 {
-                    longest = tail;
+                    length[v] = length[w] + 1;
+                    best[v] = w;
                 }
             }
 
-            var path = new List<string>(longest.Count + 1) { node.Key };
-            path.AddRange(longest);
-            best[node] = path;
-            return path;
+            done[v] = true;
         }
 
-        return inKnots.Contains(First) ? [First.Key] : From(First);
+        var path = new List<string>(length[first]);
+        for (var at = first; at >= 0; at = best[at])
+        {
+            path.Add(order[at].Key);
+        }
+
+        return path;
     }
 }

@@ -87,7 +87,7 @@ internal static partial class StageRules
         foreach (var loop in graph.Loops)
         {
             problems.Add(Problems.At(StoryCodes.Cycle, graph.Stage, graph.Nodes[loop[0]],
-                $"the links go round in a loop: {string.Join(" -> ", loop)}; lead one of them on to a new node so every path ends"));
+                $"the links go round in a loop: {Shown(loop)}; lead one of them on to a new node so every path ends"));
         }
     }
 
@@ -119,9 +119,17 @@ internal static partial class StageRules
         if (graph.First != null && graph.LongestPath.Count > StoryLimits.MaxPartnerNodes)
         {
             problems.Add(Problems.At(StoryCodes.PathTooLong, graph.Stage, graph.First,
-                $"a path enters {graph.LongestPath.Count} nodes where at most {StoryLimits.MaxPartnerNodes} fit: {string.Join(" -> ", graph.LongestPath)}; shorten it"));
+                $"a path enters {graph.LongestPath.Count} nodes where at most {StoryLimits.MaxPartnerNodes} fit: {Shown(graph.LongestPath)}; shorten it"));
         }
     }
+
+    private const int MaxNodesForGuesses = 2_000;
+
+    /// <summary>A path as keys; a very long one shows its start and its end.</summary>
+    private static string Shown(IReadOnlyList<string> path) =>
+        path.Count <= 2 * StoryLimits.MaxPartnerNodes
+            ? string.Join(" -> ", path)
+            : $"{string.Join(" -> ", path.Take(StoryLimits.MaxPartnerNodes))} -> … -> {string.Join(" -> ", path.TakeLast(2))}";
 
     private static void CheckShape(StageScript stage, List<StoryProblem> problems)
     {
@@ -186,6 +194,13 @@ internal static partial class StageRules
     /// </summary>
     private static string? Closest(string target, StageGraph graph)
     {
+        // Each guess looks at every key of the stage; past a few thousand nodes a stage is not a
+        // writer's and the guesses would cost more than the rest of the check.
+        if (graph.Nodes.Count > MaxNodesForGuesses)
+        {
+            return null;
+        }
+
         var scored = graph.Nodes.Keys.Select(k => (Key: k, Distance: Distance(target, k))).Where(c => c.Distance <= 2).ToList();
         if (scored.Count == 0)
         {

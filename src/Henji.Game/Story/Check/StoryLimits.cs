@@ -12,6 +12,21 @@ public static class StoryLimits
     /// <summary>The longest conversation, counted in nodes entered from the first one to the end.</summary>
     public const int MaxPartnerNodes = 11;
 
+    /// <summary>The highest stage number a file may give; the game has 51 stages, with room to grow.</summary>
+    public const int MaxStageId = 999;
+
+    /// <summary>The most suffixes one stage's header may list.</summary>
+    public const int MaxSuffixes = 10_000;
+
+    /// <summary>The longest partner message, in characters; a longer one is cut there.</summary>
+    public const int MaxMessageLength = 1_000;
+
+    /// <summary>The longest answer, in characters; a longer one is cut there.</summary>
+    public const int MaxAnswerLength = 200;
+
+    /// <summary>The largest stage file read.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
     public const string GameOver = "gameover";
 
     public const string Next = "next";

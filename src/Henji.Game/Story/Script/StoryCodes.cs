@@ -17,6 +17,8 @@ public static class StoryCodes
     public const string DuplicateStage = "HJ109";
     public const string MissingStage = "HJ110";
     public const string UnreadableFile = "HJ111";
+    public const string InvalidText = "HJ112";
+    public const string OverLimit = "HJ113";
 
     public const string UndefinedLink = "HJ201";
     public const string LinkOutsideStage = "HJ202";

@@ -1,3 +1,6 @@
+using Henji.Engine.Files;
+using Henji.Game.Story.Check;
+
 namespace Henji.Game.Story.Script;
 
 /// <summary>Reads every stage file of a folder, in stage order.</summary>
@@ -18,7 +21,9 @@ public static class StoryLoader
             string text;
             try
             {
-                text = File.ReadAllText(path);
+                var bytes = BoundedFile.ReadAllBytes(path, StoryLimits.MaxFileBytes);
+                ReportInvalidText(name, bytes, script.Problems);
+                text = BoundedFile.Decode(bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -31,6 +36,23 @@ public static class StoryLoader
 
         Order(script);
         return script;
+    }
+
+    /// <summary>The most lines of one file reported as not UTF-8; the rest are counted.</summary>
+    public const int MaxInvalidLinesReported = 5;
+
+    private static void ReportInvalidText(string name, byte[] bytes, List<StoryProblem> problems)
+    {
+        var bad = BoundedFile.InvalidUtf8Lines(bytes);
+        foreach (var line in bad.Take(MaxInvalidLinesReported))
+        {
+            problems.Add(new(StoryCodes.InvalidText, name, line, "", "the line is not valid UTF-8 text (its bad bytes show as \"\uFFFD\"); save the file as UTF-8"));
+        }
+
+        if (bad.Count > MaxInvalidLinesReported)
+        {
+            problems.Add(new(StoryCodes.InvalidText, name, bad[MaxInvalidLinesReported], "", $"… and {bad.Count - MaxInvalidLinesReported} more lines that are not UTF-8; save the file as UTF-8"));
+        }
     }
 
     public static StoryScript FromTexts(IEnumerable<(string File, string Text)> files)

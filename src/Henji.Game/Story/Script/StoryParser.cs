@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Henji.Game.Story.Check;
 
 namespace Henji.Game.Story.Script;
 
@@ -80,7 +81,11 @@ public static class StoryParser
         switch (field)
         {
             case "stage":
-                if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > StoryLimits.MaxStageId)
+                {
+                    problems.Add(new(StoryCodes.OverLimit, file, line, "", $"\"stage: {value}\" is beyond the last stage number the game can hold ({StoryLimits.MaxStageId}); number stages from 0 up"));
+                }
+                else if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out id))
                 {
                     stage.Id = id;
                     stage.HeaderLine = line;
@@ -140,7 +145,11 @@ public static class StoryParser
 
                 break;
             case "suffixes":
-                if (!ParseSuffixes(value, stage.Suffixes))
+                if (CountSuffixes(value) > StoryLimits.MaxSuffixes)
+                {
+                    problems.Add(new(StoryCodes.OverLimit, file, line, "", $"\"suffixes: {Shorten(value)}\" lists more than {StoryLimits.MaxSuffixes} suffixes; a stage has far fewer nodes, so fix the range"));
+                }
+                else if (!ParseSuffixes(value, stage.Suffixes))
                 {
                     Bad($"\"suffixes: {value}\" should list suffixes and ranges, like \"1-5, 8-9\" or \"A-O\"");
                 }
@@ -157,7 +166,7 @@ public static class StoryParser
         switch (field)
         {
             case "msg":
-                node.Message = value;
+                node.Message = Limit(value, StoryLimits.MaxMessageLength, "message", file, line, node.Key, problems);
                 node.HasMessageLine = true;
                 break;
             case "a0":
@@ -170,7 +179,7 @@ public static class StoryParser
                         return;
                     }
 
-                    var answer = value[..arrow].Trim();
+                    var answer = Limit(value[..arrow].Trim(), StoryLimits.MaxAnswerLength, "answer", file, line, node.Key, problems);
                     var next = value[(arrow + 2)..].Trim();
                     if (field == "a0")
                     {
@@ -231,6 +240,36 @@ public static class StoryParser
         stage.ExpectedClears = Read(parts[1], "clear");
         stage.ExpectedFails = Read(parts[2], "fail");
         return stage.ExpectedNodes >= 0 && stage.ExpectedClears >= 0 && stage.ExpectedFails >= 0;
+    }
+
+    /// <summary>How many suffixes a header lists, counted without listing them.</summary>
+    private static long CountSuffixes(string value)
+    {
+        long count = 0;
+        foreach (var raw in value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var part = raw.Replace('–', '-');
+            var dash = part.IndexOf('-', StringComparison.Ordinal);
+            count += dash > 0 && long.TryParse(part[..dash].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var from) &&
+                long.TryParse(part[(dash + 1)..].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var to) && to >= from
+                ? to - from + 1
+                : 1;
+        }
+
+        return count;
+    }
+
+    /// <summary>A text cut to what a bubble can hold; a longer one is a problem, and the game shows the cut text.</summary>
+    private static string Limit(string text, int max, string what, string file, int line, string key, List<StoryProblem> problems)
+    {
+        if (text.Length <= max)
+        {
+            return text;
+        }
+
+        problems.Add(new(StoryCodes.OverLimit, file, line, key, string.Format(CultureInfo.InvariantCulture,
+            "the {0} has {1} characters, more than the {2} a bubble can hold; shorten it (the game shows the first {2})", what, text.Length, max)));
+        return text[..max];
     }
 
     internal static bool ParseSuffixes(string value, List<string> into)

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Henji.Engine.Logging;
+using Henji.Engine.Testing;
+using Henji.Services.Config;
+using Henji.Services.RemoteConfig;
+
+namespace Henji.Services.Tests;
+
+/// <summary>Servers and files that fight back: a bounded wait, a bounded read, and nothing secret or raw in the log.</summary>
+public sealed class HostileServicesTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+    private readonly MemoryLogSink sink = new();
+    private readonly Log log = new();
+
+    public HostileServicesTests() => log.AddSink(sink);
+
+    public void Dispose() => dir.Dispose();
+
+    [Fact]
+    public async Task A_server_that_sends_its_body_a_byte_a_second_is_given_up_at_the_deadline()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var port = ((IPEndPoint)server.LocalEndpoint).Port;
+        using var stop = new CancellationTokenSource();
+        _ = Task.Run(async () =>
+        {
+            using var client = await server.AcceptTcpClientAsync(stop.Token);
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096], stop.Token);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 100000\r\n\r\n{"), stop.Token);
+            while (!stop.IsCancellationRequested)
+            {
+                await Task.Delay(1000, stop.Token);
+                await stream.WriteAsync(" "u8.ToArray(), stop.Token);
+            }
+        });
+
+        var clock = Stopwatch.StartNew();
+        var origin = await Fetch($"http://127.0.0.1:{port}/rc.json", TimeSpan.FromSeconds(1));
+        await stop.CancelAsync();
+
+        Assert.Equal(ConfigOrigin.Default, origin);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(6), clock.Elapsed.ToString());
+        Assert.Contains(sink.Messages, m => m.Contains("no whole answer within 1 s", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("big", "larger than 262144 bytes")]
+    public async Task A_file_address_reads_only_a_regular_file_and_never_past_the_cap(string file, string says)
+    {
+        var path = file;
+        if (file == "fifo")
+        {
+            path = dir.File("rc.fifo");
+            HostileDisk.MakeFifo(path);
+        }
+        else if (file == "big")
+        {
+            path = dir.File("rc.json");
+            await File.WriteAllTextAsync(path, "{\"RSVer_And\": \"" + new string('x', 1_000_000) + "\"}");
+        }
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        Assert.Equal(ConfigOrigin.Default, await Fetch(path, TimeSpan.FromSeconds(5)));
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 16 * 1024 * 1024);
+        Assert.Contains(sink.Messages, m => m.Contains(says, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("https://user:secret@config.invalid:99999/x?key=abc", "https://config.invalid:99999/x")]
+    [InlineData("https://user:secret@config.invalid:9999/x?key=abc", "https://config.invalid:9999/x")]
+    [InlineData("http://user:secret@[::1/x#key=abc", "http://[::1/x")]
+    [InlineData("gopher://secret@config.invalid/x?key=abc", "gopher://config.invalid/x")]
+    public void Every_address_is_masked_the_same_way_valid_or_not(string address, string shown)
+    {
+        Assert.Equal(shown, RemoteConfigAddress.Mask(address));
+        var problems = new List<string>();
+        var config = ServicesConfigFile.Parse($"remote_config = {address}\n", "services.conf", problems);
+        if (config.RemoteConfig.IsNone)
+        {
+            var line = Assert.Single(problems, p => p.Contains("remote_config", StringComparison.Ordinal));
+            Assert.Contains($"'{shown}'", line, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Equal(shown, config.RemoteConfig.ToString());
+        }
+
+        Assert.All(problems, p => Assert.DoesNotContain("secret", p, StringComparison.Ordinal));
+        Assert.All(problems, p => Assert.DoesNotContain("key=", p, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("random bytes of a megabyte", 1_000_000)]
+    [InlineData("random bytes within the cap", 60_000)]
+    public void A_garbage_services_file_gives_a_few_printable_warnings_and_the_defaults(string what, int size)
+    {
+        var random = new Random(16);
+        var bytes = new byte[size];
+        random.NextBytes(bytes);
+        File.WriteAllBytes(dir.File(ServicesConfigFile.FileName), bytes);
+
+        var load = ServicesConfigFile.Load(dir.Path, log);
+
+        Assert.Equal("", load.Config.SdkKey);
+        Assert.True(sink.Messages.Count() is >= 1 and <= ServicesConfigFile.MaxProblemsShown + 1, $"{what}: {sink.Messages.Count()} lines");
+        Assert.All(sink.Messages, m => Assert.DoesNotContain(m, c => char.IsControl(c) || c == '\uFFFD'));
+        Assert.All(sink.Messages, m => Assert.InRange(m.Length, 1, 300));
+        Assert.Contains(sink.Messages, m => m.Contains(size > ServicesConfigFile.MaxBytes ? "larger than" : "more problems", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(dir.File(ServicesConfigFile.FileName)));
+    }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_services_file_does_not_hold_up_the_start()
+    {
+        HostileDisk.MakeFifo(dir.File(ServicesConfigFile.FileName));
+        var load = await Task.Run(() => ServicesConfigFile.Load(dir.Path, log)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(load.Created);
+        Assert.Contains(load.Problems, p => p.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    private async Task<ConfigOrigin> Fetch(string address, TimeSpan timeout)
+    {
+        Assert.True(RemoteConfigAddress.TryParse(address, out var a, out _));
+        using var client = new RemoteConfigClient(a, dir.File("cache"), log, timeout: timeout);
+        ConfigOrigin? origin = null;
+        client.FetchCompleted += r => origin = r.RequestOrigin;
+        client.FetchConfigs(new object(), new object());
+        await client.PendingFetch!.WaitAsync(TimeSpan.FromSeconds(30));
+        client.Pump();
+        return origin!.Value;
+    }
+}
