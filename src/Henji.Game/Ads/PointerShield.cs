@@ -54,6 +54,9 @@ public sealed class PointerShield : Component
         {
             cover?.SetActive(true);
             lowerAt = now + AfterClose;
+
+            // A delayed call, so that a host sleeping until the next due event wakes to lower it.
+            Invoke(Lower, AfterClose);
         }
         else if (up)
         {
@@ -65,5 +68,13 @@ public sealed class PointerShield : Component
         }
 
         wasUp = up;
+    }
+
+    private void Lower()
+    {
+        if (!wasUp && cover is { ActiveSelf: true } && Runtime.Clock.Time >= lowerAt - 1e-6)
+        {
+            cover.SetActive(false);
+        }
     }
 }
