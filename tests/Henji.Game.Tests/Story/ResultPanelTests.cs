@@ -61,4 +61,35 @@ public sealed class ResultPanelTests
         p.Tap(f.Runtime.Find("LosePanel")!.Find("RetryButton")!);
         Assert.False(f.IsShown("LosePanel"));
     }
+
+    [Fact]
+    public void AStageSkippedByAVideoDoesNotSayTheReplyWentWell()
+    {
+        using var f = new Henji.Game.Tests.Ads.AdsFixture(localServices: true).Boot();
+        f.Wait(2f);
+        GameData.Reset();
+        GameData.Configure(Path.Combine(AppContext.BaseDirectory, "content", "story"), new Henji.Engine.Time.FixedLocalClock(ChatFixture.BuiltAt));
+        try
+        {
+            MainScreen.Build(f.Runtime);
+            var p = new PointerPlayer(f.Runtime);
+            p.Wait(0.5f);
+            foreach (var a in new[] { 0, 0, 0, 0 })
+            {
+                p.Tap("AnswerButton" + a);
+                p.Wait(1.2f);
+            }
+
+            p.Wait(3.2f);
+            p.Tap(f.Runtime.Find("LosePanel")!.Find("SkipButton")!);
+            p.Wait(5.5f);
+            Assert.True(f.IsShown("WinPanel"));
+            Assert.Equal(WinPanel.SkippedText, f.Runtime.Find("WinPanel")!.Find("Sub")!.Require<Label>().Text);
+            Assert.Equal("1 / 51", f.Runtime.Find("Progress")!.Require<Label>().Text);
+        }
+        finally
+        {
+            GameData.Reset();
+        }
+    }
 }
