@@ -121,5 +121,8 @@ public sealed class WinPanel : Component
             Hide();
         });
         PanelLayout.MoveForRsMode(BtnWrapPos, AdManager.instance);
+
+        // The buttons may have moved for RS mode: the card takes their new place into account.
+        Arrange();
     }
 }
