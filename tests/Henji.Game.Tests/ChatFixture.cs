@@ -64,7 +64,7 @@ public sealed class ChatFixture : IDisposable
         var list = new List<(string, string)>();
         foreach (var row in Chat.chatBubbleContainer!.Children)
         {
-            if (row.IsDestroyed || row.DestroyPending)
+            if (row.IsDestroyed || row.DestroyPending || row.Name == ChatViewKit.TypingName)
             {
                 continue;
             }

@@ -23,12 +23,14 @@ public static class AdObjects
         obj.AddComponent<RectanBottomManager>().mrecAdUnitId = config.MRecBottomUnitId;
         obj.AddComponent<InsteManager>().interstitialAdUnitId = config.InterstitialUnitId;
         obj.AddComponent<RewardManager>().rewardedAdUnitId = config.RewardedUnitId;
+        AdOverlayView? view = null;
         if (network is SimulatedAdNetwork simulated)
         {
-            AdOverlayView.Build(rt, obj, simulated);
+            view = AdOverlayView.Build(rt, obj, simulated);
         }
 
         var panel = NoInternetPanelView.Build(rt, obj);
+        PointerShield.Build(rt, obj, view?.fullscreen, panel.GameObject);
         var ads = obj.AddComponent<AdManager>();
         ads.noInternetPnl = panel;
         return ads;

@@ -41,13 +41,22 @@ public sealed class AdOverlayView : Component
 
         view.fullscreen = Fill(rt, "FullscreenAd", root);
         Paint(view.fullscreen, AdPlaceholderStyle.Fullscreen, catchesPointer: true);
+        var frame = Box(rt, "Frame", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 20), V(640, 900));
+        Paint(frame, AdPlaceholderStyle.FullscreenPanel, 36).Outline = AdPlaceholderStyle.Outline.WithAlpha(90);
+        var app = Box(rt, "App", frame, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 70));
+        Text(app, "Henji", 56, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        var tagline = Box(rt, "Tagline", frame, V(0.5f, 0), V(0.5f, 0), V(0, 140), V(560, 44));
+        Text(tagline, "きょうも返事を待っています", 28, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle);
         var mark = Box(rt, "Mark", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -80), V(600, 200));
         Text(mark, AdPlaceholderStyle.AdMark, 120, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle, bold: true);
         var note = Box(rt, "Note", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 80), V(640, 80));
         view.fullscreenNote = Text(note, "", 30, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle);
         var count = Box(rt, "Countdown", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 180), V(640, 90));
         view.countdown = Text(count, "", 44, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle, bold: true);
-        view.closeBtn = Button(rt, "CloseBtn", view.fullscreen, V(1, 0), V(1, 0), V(-28, 40), V(200, 76), "閉じる", AdPlaceholderStyle.Strip, AdPlaceholderStyle.BadgeText, 30);
+        // An opaque page with a framed placeholder; 閉じる sits at the top left, away from the
+        // skip buttons and headers of the screens below, which keep their controls at the right.
+        AddBadge(rt, view.fullscreen, V(1, 0), V(1, 0), V(-28, 54));
+        view.closeBtn = Button(rt, "CloseBtn", view.fullscreen, V(0, 0), V(0, 0), V(28, 40), V(220, 80), "×  閉じる", AdPlaceholderStyle.Close, AdPlaceholderStyle.BadgeText, 30);
         view.closeBtn.AddListener(network.CloseFullscreen);
 
         view.Sync();

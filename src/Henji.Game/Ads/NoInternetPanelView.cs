@@ -18,11 +18,13 @@ public static class NoInternetPanelView
         var title = Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(540, 60));
         Text(title, "インターネットに接続できません", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
         var body = Box(rt, "Body", card, V(0.5f, 0), V(0.5f, 0), V(0, 130), V(520, 120));
-        Text(body, "通信環境をご確認のうえ、\nOK を押してください。", 30, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var bodyText = Text(body, NoInternetPnlCtrl.AskText, 30, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         var ok = Button(rt, "OkBtn", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(280, 88), "OK", Palette.Accent, Palette.HeaderText, 34);
 
         var ctrl = panel.AddComponent<NoInternetPnlCtrl>();
         ctrl.okBtn = ok;
+        ctrl.bodyText = bodyText;
+        ctrl.okLabel = ok.GameObject.Find("Label")?.GetComponent<Label>();
         return ctrl;
     }
 }

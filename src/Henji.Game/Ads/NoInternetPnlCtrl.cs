@@ -10,29 +10,92 @@ namespace Henji.Game.Ads;
 /// </summary>
 public sealed class NoInternetPnlCtrl : Component
 {
+    public const string AskText = "通信環境をご確認のうえ、\nOK を押してください。";
+    public const string CheckingText = "接続を確認しています…";
+    public const string StillDownText = "まだ接続できません。\n通信環境をご確認ください。";
+    public const string OkCaption = "OK";
+    public const string CheckingCaption = "確認中…";
+
+    /// <summary>How long the panel says it is checking before it reports that the network is still down.</summary>
+    public const float CheckingSeconds = 0.6f;
+
     public Button? okBtn;
+    public Label? bodyText;
+    public Label? okLabel;
+
+    private bool checking;
+
+    public bool IsChecking => checking;
 
     protected override void Awake() => okBtn?.AddListener(OnOk);
 
     public void showPnl()
     {
+        if (!GameObject.ActiveSelf)
+        {
+            Say(AskText, OkCaption);
+        }
+
         GameObject.SetActive(true);
         AdManager.instance?.HideRectangleBottom();
     }
 
     public void hidePnl() => GameObject.SetActive(false);
 
+    /// <summary>
+    /// OK checks again at once: with the network back the player is let in; otherwise the panel
+    /// says it is checking, looks once more a moment later, and then says the network is still down.
+    /// </summary>
     private void OnOk()
+    {
+        if (TryLetIn() || checking)
+        {
+            return;
+        }
+
+        checking = true;
+        Say(CheckingText, CheckingCaption);
+        Invoke(FinishCheck, CheckingSeconds);
+    }
+
+    private void FinishCheck()
+    {
+        checking = false;
+        if (!GameObject.ActiveSelf || TryLetIn())
+        {
+            return;
+        }
+
+        Say(StillDownText, OkCaption, Henji.Game.Ui.Palette.Danger);
+    }
+
+    private bool TryLetIn()
     {
         if (!AdManager.CheckInternet())
         {
-            return;
+            return false;
         }
 
         hidePnl();
         if (AdManager.instance is { LoadIsDone: false } ads)
         {
             ads.LoadAd();
+        }
+
+        return true;
+    }
+
+    private void Say(string body, string caption, Rgba? color = null)
+    {
+        if (bodyText != null)
+        {
+            bodyText.Text = body;
+            bodyText.Color = color ?? Henji.Game.Ui.Palette.Muted;
+        }
+
+        if (okLabel != null)
+        {
+            okLabel.Text = caption;
         }
     }
 }

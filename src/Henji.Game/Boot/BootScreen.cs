@@ -53,12 +53,15 @@ public static class BootScreen
         var background = UiKit.Fill(rt, "BootBackground", null);
         UiKit.Paint(background, Palette.ChatBackground);
 
-        AdObjects.Build(rt, services.Config, services.Ads);
+        var ads = AdObjects.Build(rt, services.Config, services.Ads);
         Persistent(rt, "RemoteConfigManager", 0).AddComponent<RemoteConfigManager>();
         var review = Persistent(rt, "ReviewRequester", OverlayLayers.Review);
         if (services.Review is LocalReviewService local)
         {
-            RatingCardView.Build(rt, review, local);
+            var card = RatingCardView.Build(rt, review, local);
+
+            // A tap that closes the rating card does not land on the screen under it either.
+            ads.GameObject.GetComponent<PointerShield>()?.watched.Add(card.card!);
         }
 
         review.AddComponent<ReviewRequester>();

@@ -7,14 +7,16 @@ using static Henji.Game.Ui.UiKit;
 namespace Henji.Game.Boot;
 
 /// <summary>
-/// The local review service's rating card: five stars and a close button, shown while the service
-/// has a review flow open. Nothing in the game depends on what the player chooses.
+/// The local review service's rating card: five stars, a send button once stars are chosen, and a
+/// close button, shown while the service has a review flow open. What the player sends is logged;
+/// nothing in the game depends on it.
 /// </summary>
 public sealed class RatingCardView : Component
 {
     public GameObject? card;
     public List<Label> starLabels = [];
     public Button? closeBtn;
+    public Button? sendBtn;
 
     private LocalReviewService? service;
     private int stars;
@@ -26,7 +28,7 @@ public sealed class RatingCardView : Component
         view.service = service;
         view.card = Fill(rt, "Card", root);
         Paint(view.card, Palette.Backdrop, catchesPointer: true);
-        var box = Box(rt, "Box", view.card, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 440));
+        var box = Box(rt, "Box", view.card, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 520));
         Paint(box, Palette.Card, 28, catchesPointer: true);
         var title = Box(rt, "Title", box, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(540, 60));
         Text(title, "Henji を評価してください", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
@@ -40,8 +42,15 @@ public sealed class RatingCardView : Component
             view.starLabels.Add(star.GameObject.FindRequired("Label").Require<Label>());
         }
 
-        view.closeBtn = Button(rt, "CloseBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -36), V(260, 84), "閉じる", Palette.Secondary, Palette.HeaderText, 32);
-        view.closeBtn.AddListener(() => service.CloseCard(view.stars));
+        view.sendBtn = Button(rt, "SendBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -124), V(320, 88), "送信する", Palette.Accent, Palette.HeaderText, 34);
+        view.sendBtn.AddListener(view.Send);
+        view.sendBtn.GameObject.SetActive(false);
+        view.closeBtn = Button(rt, "CloseBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -32), V(240, 72), "あとで", Palette.Card, Palette.Secondary, 28, Palette.Secondary);
+        view.closeBtn.AddListener(() =>
+        {
+            rt.Log.Info("rating card closed without a rating");
+            service.CloseCard(0);
+        });
         view.card.SetActive(false);
         return view;
     }
@@ -62,9 +71,21 @@ public sealed class RatingCardView : Component
         card.SetActive(open);
     }
 
+    private void Send()
+    {
+        if (service == null || stars == 0)
+        {
+            return;
+        }
+
+        Runtime.Log.Info($"rating sent: {stars} of 5 stars");
+        service.CloseCard(stars);
+    }
+
     private void Choose(int given)
     {
         stars = given;
+        sendBtn?.GameObject.SetActive(stars > 0);
         for (var i = 0; i < starLabels.Count; i++)
         {
             starLabels[i].Text = i < stars ? "★" : "☆";

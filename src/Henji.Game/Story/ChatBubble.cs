@@ -41,12 +41,44 @@ public sealed class ChatBubble : Component
         var laidOut = label.GameObject.Rect.Width;
         if (w >= laidOut)
         {
-            // A wrapped message keeps its width, but its balloon grows with the lines, however many.
-            bg.Rect.SetHeight(h + pad.Top + pad.Bottom);
+            // A wrapped message grows with its lines, however many, and its lines are balanced:
+            // the balloon narrows to the least width that needs no more lines, so the last line
+            // is never a stub of one or two characters.
+            var width = Math.Min(laidOut, BalancedWidth(label, laidOut) + 1);
+            bg.Rect.SetSize(width + pad.Left + pad.Right, h + pad.Top + pad.Bottom);
+            Runtime.ForceLayout(bg);
             return;
         }
 
         var extra = message.Contains("<sprite", StringComparison.Ordinal) ? 15 : 0;
         bg.Rect.SetSize(w + pad.Left + pad.Right + extra, h + pad.Top + pad.Bottom);
+    }
+
+    /// <summary>The width of the widest line at the narrowest wrap width that keeps the line count.</summary>
+    private static float BalancedWidth(Label label, float laidOut)
+    {
+        var lines = label.LinesFor(laidOut).Count;
+        var low = laidOut / (lines + 1);
+        var high = laidOut;
+        for (var i = 0; i < 12; i++)
+        {
+            var mid = (low + high) / 2;
+            if (label.LinesFor(mid).Count <= lines)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+
+        var widest = 0f;
+        foreach (var line in label.LinesFor(high))
+        {
+            widest = Math.Max(widest, line.Width);
+        }
+
+        return widest;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ChatManager : Component
 {
     private static ChatManager? instance;
     private int stageId;
+    private bool clearingBySkip;
 
     public int TEST_ID;
     public bool TEST_SKIP_MINIGAME;
@@ -38,6 +39,17 @@ public sealed class ChatManager : Component
     public Stage? crntStage;
     public Chat? crntChat;
     public string debugChat = "チャットテスト";
+
+    /// <summary>The partner's typing row, copied in while the next message is on its way.</summary>
+    public GameObject? typingTemplate;
+
+    /// <summary>The stage number in the chat header.</summary>
+    public Label? headerStageText;
+
+    /// <summary>How long after the player's reply the partner starts typing (within the 1-second wait).</summary>
+    public const float TypingAfter = 0.3f;
+
+    private GameObject? typing;
 
     /// <summary>The application's version string, stored once under "installVer".</summary>
     public string appVersion = "1.0.0";
@@ -175,6 +187,11 @@ public sealed class ChatManager : Component
             stageTitleText.Text = crntStage.title;
         }
 
+        if (headerStageText != null)
+        {
+            headerStageText.Text = "ステージ " + Number(stageID + 1);
+        }
+
         SetChat(key);
     }
 
@@ -193,6 +210,7 @@ public sealed class ChatManager : Component
         }
 
         Log.Debug("SetChat(" + chatID + ")");
+        HideTyping();
         var chat = crntChat;
         if (chat.message != "")
         {
@@ -268,12 +286,14 @@ public sealed class ChatManager : Component
 
     public IEnumerator DelaySetChat(string nextChat)
     {
+        Invoke(ShowTyping, TypingAfter);
         yield return Wait.For(1f);
         SetChat(nextChat);
     }
 
     public IEnumerator nextChat(string nextID)
     {
+        Invoke(ShowTyping, TypingAfter);
         yield return Wait.For(1f);
         SetChat(nextID);
     }
@@ -299,12 +319,47 @@ public sealed class ChatManager : Component
         }
         else
         {
+            HideTyping();
             var bubble = Runtime.Instantiate(leftChatTemplate!, container).Require<ChatBubble>();
             bubble.SetBubble(Face(crntStage?.partnerSpriteID ?? 0), message);
+            ChatViewKit.FaceOnlyOnFirst(bubble.GameObject);
         }
 
         StopAllCoroutines();
         StartCoroutine(ScrollToBottom());
+    }
+
+    /// <summary>The partner has read what the player sent and is typing the answer.</summary>
+    private void ShowTyping()
+    {
+        if (typingTemplate == null || chatBubbleContainer == null || typing is { IsDestroyed: false })
+        {
+            return;
+        }
+
+        foreach (var row in chatBubbleContainer.Children)
+        {
+            ChatViewKit.MarkRead(row);
+        }
+
+        typing = Runtime.Instantiate(typingTemplate, chatBubbleContainer);
+        if (typing.Find("Icon")?.GetComponent<Image>() is { } face)
+        {
+            face.Picture = Face(crntStage?.partnerSpriteID ?? 0);
+        }
+
+        ChatViewKit.FaceOnlyOnFirst(typing);
+        StartCoroutine(ScrollToBottom());
+    }
+
+    private void HideTyping()
+    {
+        if (typing is { IsDestroyed: false })
+        {
+            typing.Destroy();
+        }
+
+        typing = null;
     }
 
     private string? Face(int index) => index >= 0 && index < faceIcons.Count ? faceIcons[index] : null;
@@ -342,7 +397,11 @@ public sealed class ChatManager : Component
         Log.Debug("クリア");
         Runtime.Settings.SetInt("CRNT_STAGE_ID", crntStageID + 1);
         AdManager.instance?.AddInsteCount();
-        winPanel?.Show();
+        if (winPanel != null)
+        {
+            winPanel.skipped = clearingBySkip;
+            winPanel.Show();
+        }
     }
 
     public void OnGameOver()
@@ -364,7 +423,9 @@ public sealed class ChatManager : Component
         AdManager.instance?.ShowRewardedAd(() =>
         {
             LosePanel.instance?.Hide();
+            clearingBySkip = true;
             OnClear();
+            clearingBySkip = false;
         });
     }
 

@@ -15,7 +15,8 @@ public sealed record ChatView(ScrollView ScrollView, GameObject Container, GameO
 public static class ChatViewKit
 {
     public const float FaceSize = 84;
-    public const float BalloonMaxWidth = 440;
+    /// <summary>About three quarters of the chat's width: long messages wrap here.</summary>
+    public const float BalloonMaxWidth = 540;
     public const float FontSize = 30;
     public static readonly Padding BalloonPadding = new(26, 26, 18, 18);
 
@@ -72,6 +73,14 @@ public static class ChatViewKit
         var label = UiKit.Text(text, "", FontSize, Palette.BalloonText);
         label.LineSpacing = 1.05f;
 
+        if (!left)
+        {
+            // 「既読」 beside the balloon, shown once the partner has read the message.
+            var read = UiKit.Box(rt, ReadMarkName, row, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-(22 + FaceSize + 16 + BalloonMaxWidth + 8), -4), new Vector2(72, 30));
+            UiKit.Text(read, "既読", 22, ReadMarkColor, TextAlign.Right, VerticalAlign.Bottom);
+            read.SetActive(false);
+        }
+
         row.Add(new ChatBubble
         {
             iconImg = iconImg,
@@ -81,6 +90,86 @@ public static class ChatViewKit
             messageRichText = label,
         });
         return row;
+    }
+
+    public const string ReadMarkName = "ReadMark";
+    public const string TypingName = "Typing";
+    public static readonly Rgba ReadMarkColor = Rgba.Hex(0xF4F7FC);
+
+    /// <summary>The partner's row while a message is on its way: the face and a small balloon of three dots.</summary>
+    public static GameObject TypingTemplate(Runtime rt, GameObject parent)
+    {
+        var row = rt.CreateObject(TypingName, parent);
+        row.Rect.AnchorMin = Vector2.Zero;
+        row.Rect.AnchorMax = new Vector2(1, 0);
+        row.Rect.Pivot = new Vector2(0.5f, 0);
+        row.Rect.SizeDelta = new Vector2(0, 72);
+        var icon = UiKit.Box(rt, "Icon", row, Vector2.Zero, Vector2.Zero, new Vector2(22, 0), new Vector2(FaceSize, FaceSize));
+        UiKit.Picture(icon, "face/0", circle: true);
+        var bg = UiKit.Box(rt, "Balloon", row, Vector2.Zero, Vector2.Zero, new Vector2(22 + FaceSize + 16, 0), new Vector2(120, 72));
+        UiKit.Paint(bg, Palette.PartnerBalloon, 30);
+        bg.AddComponent<Henji.Engine.Anim.PopIn>().Configure(0.55f, 0.22f);
+        var dots = new List<Image>();
+        for (var i = 0; i < 3; i++)
+        {
+            var dot = UiKit.Box(rt, "Dot" + i, bg, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 28, 0), new Vector2(16, 16));
+            var img = UiKit.Paint(dot, Rgba.Hex(0x9AA3B2), 8);
+            img.Shape = ImageShape.Circle;
+            dots.Add(img);
+        }
+
+        row.Add(new TypingDots { dots = dots });
+        return row;
+    }
+
+    /// <summary>As in a messenger, a run of messages from one side shows the face only on its first.</summary>
+    public static void FaceOnlyOnFirst(GameObject row)
+    {
+        var before = PreviousRow(row);
+        if (before == null)
+        {
+            return;
+        }
+
+        var side = row.Name == TypingName ? "LeftBubble" : row.Name;
+        if (before.Name == side)
+        {
+            row.Find("Icon")?.SetActive(false);
+        }
+    }
+
+    private static GameObject? PreviousRow(GameObject row)
+    {
+        GameObject? before = null;
+        foreach (var r in row.Parent!.Children)
+        {
+            if (r == row)
+            {
+                return before;
+            }
+
+            if (!r.IsDestroyed && !r.DestroyPending)
+            {
+                before = r;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Shows 「既読」 just left of a player's balloon.</summary>
+    public static void MarkRead(GameObject row)
+    {
+        var read = row.Find(ReadMarkName);
+        var balloon = row.GetComponent<ChatBubble>()?.chatTextBG;
+        if (read == null || balloon == null || read.ActiveSelf)
+        {
+            return;
+        }
+
+        var offset = read.Rect.AnchoredPosition;
+        read.Rect.AnchoredPosition = new Vector2(-(22 + FaceSize + 16 + balloon.Rect.SizeDelta.X + 8), offset.Y);
+        read.SetActive(true);
     }
 
     /// <summary>A row showing a picture in place of a player's text bubble (the two camera photos).</summary>

@@ -34,7 +34,8 @@ public static class MainScreen
             ChatViewKit.PictureTemplate(rt, cameraHolder, "CameraPretty", "camera/1"),
         };
 
-        var (headerIcon, headerName) = BuildHeader(rt, root);
+        var typing = ChatViewKit.TypingTemplate(rt, cameraHolder);
+        var (headerIcon, headerName, headerStage) = BuildHeader(rt, root);
         var answers = BuildAnswers(rt, root);
         var (banner, bannerText) = BuildTitleBanner(rt, root);
         var win = BuildWinPanel(rt, root);
@@ -57,6 +58,8 @@ public static class MainScreen
             winPanel = win,
             headerIconImg = headerIcon,
             headerNameText = headerName,
+            headerStageText = headerStage,
+            typingTemplate = typing,
             stageTitleAnm = banner,
             stageTitleText = bannerText,
             chatBubbleContainer = view.Container,
@@ -69,17 +72,22 @@ public static class MainScreen
         });
     }
 
-    private static (Image Icon, Label Name) BuildHeader(Runtime rt, GameObject root)
+    private static (Image Icon, Label Name, Label Stage) BuildHeader(Runtime rt, GameObject root)
     {
         var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
         UiKit.Paint(header, Palette.Header);
         var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
         var img = UiKit.Picture(icon, "face/0", circle: true);
-        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(470, 60));
+        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(300, 60));
         var menu = CubeBoard.CubeBoardScreen.RoundButton(rt, header, "MenuButton", V(1, 0.5f), V(1, 0.5f), V(-24, 4), "ui/menu");
         menu.AddListener(() => rt.LoadScreen(Shell.ShellScreens.SplashName));
         var label = UiKit.Text(name, "", 38, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
-        return (img, label);
+        label.Wrap = false;
+        // Left of the menu button (72 wide, 24 from the edge).
+        var stageBox = UiKit.Box(rt, "StageNumber", header, V(1, 0.5f), V(1, 0.5f), V(-112, 4), V(168, 48));
+        UiKit.Paint(stageBox, Rgba.Hex(0x3A4A66), 24);
+        var stage = UiKit.TextFill(rt, "Label", stageBox, "", 26, Rgba.Hex(0xDCE4F2), bold: true);
+        return (img, label, stage);
     }
 
     private static List<AnswerBtn> BuildAnswers(Runtime rt, GameObject root)
@@ -123,16 +131,15 @@ public static class MainScreen
         var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 820));
         UiKit.Paint(card, Palette.Card, 44);
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 56), V(560, 80)), "ステージクリア！", 56, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), "うまく返信できました", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var sub = UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), WinPanel.ClearedText, 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var progress = UiKit.Text(UiKit.Box(rt, "Progress", card, V(0.5f, 0), V(0.5f, 0), V(0, 196), V(560, 50)), "", 34, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
 
-        // 51 marks, 9 to a row, one per stage.
-        var grid = UiKit.Box(rt, "Marks", card, V(0.5f, 0), V(0.5f, 0), V(0, 210), V(560, 360));
+        // 51 marks, one per stage; the panel lays the shown ones out in centred rows of 9.
+        var grid = UiKit.Box(rt, "Marks", card, V(0.5f, 0), V(0.5f, 0), V(0, WinPanel.MarksTop), V(560, 60));
         var marks = new List<Image>();
         for (var i = 0; i < 51; i++)
         {
-            var col = i % 9;
-            var row = i / 9;
-            var mark = UiKit.Box(rt, "Mark" + i, grid, V(0, 0), V(0.5f, 0.5f), V(31 + (col * 62.25f), 30 + (row * 60)), V(50, 50));
+            var mark = UiKit.Box(rt, "Mark" + i, grid, V(0.5f, 0), V(0.5f, 0.5f), V(0, 30), V(50, 50));
             marks.Add(UiKit.Picture(mark, "mark/locked"));
         }
 
@@ -148,6 +155,10 @@ public static class MainScreen
             continueBtn = next,
             retryBtn = retry,
             BtnWrapPos = [group, alt],
+            card = card,
+            markGrid = grid,
+            progressText = progress,
+            subText = sub,
         });
         panel.SetActive(false);
         return win;
@@ -156,12 +167,13 @@ public static class MainScreen
     private static LosePanel BuildLosePanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "LosePanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 640));
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 490));
         UiKit.Paint(card, Palette.Card, 44);
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 80)), "ゲームオーバー", 56, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
         UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(560, 44)), "その返信はまずかったみたい…", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
-        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 330));
-        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -100), V(560, 330));
+        // The next button is always hidden, so the card holds the two buttons it shows.
+        var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
+        var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
         var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), "もう一度", Palette.Accent, Rgba.White, 36);
         var skip = UiKit.Button(rt, "SkipButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "動画を見てスキップ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
         var next = UiKit.Button(rt, "NextButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 238), V(520, 92), "次へ", Palette.Card, Palette.Muted, 30, Palette.Muted);

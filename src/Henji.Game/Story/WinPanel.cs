@@ -17,9 +17,31 @@ public sealed class WinPanel : Component
     public Button? retryBtn;
     public GameObject[] BtnWrapPos = [];
 
+    /// <summary>The card that holds everything; it is sized to its content.</summary>
+    public GameObject? card;
+
+    /// <summary>The parent of the marks; the shown marks are laid out in centred rows inside it.</summary>
+    public GameObject? markGrid;
+
+    /// <summary>The progress written out, 「4 / 51」.</summary>
+    public Label? progressText;
+
+    /// <summary>The line under the title; it says how the stage was cleared.</summary>
+    public Label? subText;
+
+    /// <summary>Set by the chat controller when the clear was paid for with a video.</summary>
+    public bool skipped;
+
+    public const string ClearedText = "うまく返信できました";
+    public const string SkippedText = "動画を見てスキップしました";
+    public const int MarksPerRow = 9;
+    public const float MarkPitch = 62;
+    public const float MarksTop = 262;
+
     public void Show()
     {
         UpdateMarks();
+        Arrange();
         GameObject.SetActive(true);
         CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
     }
@@ -51,6 +73,46 @@ public sealed class WinPanel : Component
         }
     }
 
+    /// <summary>The shown marks in centred rows, the progress and the sub line, and a card just tall enough.</summary>
+    private void Arrange()
+    {
+        var s = ChatManager.Instance?.crntStageID ?? ChatManager.LastStageID;
+        var shown = Math.Clamp(s + 1, 0, marks.Count);
+        if (progressText != null)
+        {
+            progressText.Text = $"{shown} / {marks.Count}";
+        }
+
+        if (subText != null)
+        {
+            subText.Text = skipped ? SkippedText : ClearedText;
+        }
+
+        var rows = Math.Max(1, (shown + MarksPerRow - 1) / MarksPerRow);
+        for (var i = 0; i < shown; i++)
+        {
+            var row = i / MarksPerRow;
+            var inRow = Math.Min(MarksPerRow, shown - (row * MarksPerRow));
+            var column = i % MarksPerRow;
+            var x = (column - ((inRow - 1) / 2f)) * MarkPitch;
+            marks[i].GameObject.Rect.AnchorMin = new System.Numerics.Vector2(0.5f, 0);
+            marks[i].GameObject.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
+            marks[i].GameObject.Rect.AnchoredPosition = new System.Numerics.Vector2(x, (MarkPitch / 2) + (row * MarkPitch));
+        }
+
+        if (markGrid != null)
+        {
+            markGrid.Rect.SetHeight(rows * MarkPitch);
+        }
+
+        if (card != null && BtnWrapPos.Length > 0)
+        {
+            var buttons = BtnWrapPos[0].Rect;
+            var below = -buttons.AnchoredPosition.Y;
+            card.Rect.SetHeight(MarksTop + (rows * MarkPitch) + 40 + buttons.SizeDelta.Y + below);
+        }
+    }
+
     protected override void Start()
     {
         continueBtn?.AddListener(() => ChatManager.Instance?.GoToNextStage());
@@ -60,5 +122,8 @@ public sealed class WinPanel : Component
             Hide();
         });
         PanelLayout.MoveForRsMode(BtnWrapPos, AdManager.instance);
+
+        // The buttons may have moved for RS mode: the card takes their new place into account.
+        Arrange();
     }
 }

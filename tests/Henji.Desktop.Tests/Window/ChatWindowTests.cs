@@ -32,7 +32,8 @@ public sealed class ChatWindowTests
         PlayerSteps.ClearStageZero(session);
         Assert.Equal(0, session.WaitForExit());
         var s = Screenshot.Load(shot);
-        Assert.True(s.Share(140, 770, 580, 840, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
+        var (cx, cy) = PlayerSteps.Continue;
+        Assert.True(s.Share((int)cx - 200, (int)cy - 30, (int)cx + 200, (int)cy + 30, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
         Assert.Contains("\"CRNT_STAGE_ID\": 1", File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json")), StringComparison.Ordinal);
     }
 
@@ -46,7 +47,7 @@ public sealed class ChatWindowTests
         using var session = WindowSession.Start(game, "--frames", "2400", "--screenshot", shot);
         PlayerSteps.ClearStageZero(session);
         Thread.Sleep(1000);
-        session.Click(360, 805);
+        session.Click(PlayerSteps.Continue.X, PlayerSteps.Continue.Y);
         session.WaitForLog("screen 'Minigame1' opened");
         Thread.Sleep(5500);
         PlayerSteps.AnswerTheFirstRiddle(session);
@@ -54,7 +55,7 @@ public sealed class ChatWindowTests
 
         // The third counted play of the run brings an interstitial over the clear panel: close it.
         session.WaitForLog("ShowInterstitial");
-        session.Click(592, 77);
+        session.Click(PlayerSteps.CloseAd.X, PlayerSteps.CloseAd.Y);
         Thread.Sleep(800);
         session.Click(360, 817);
         session.WaitForLog("StartGame(1)");

@@ -6,6 +6,12 @@ public static class PlayerSteps
     /// <summary>The centre of answer button 0 or 1 under the chat.</summary>
     public static (float X, float Y) Answer(int index) => (360, 1280 - 420 + 30 + (index * 142) + 61);
 
+    /// <summary>The centre of the clear panel's continue button (one row of marks).</summary>
+    public static (float X, float Y) Continue => (360, 706);
+
+    /// <summary>The centre of a full-screen ad's 閉じる button (top left).</summary>
+    public static (float X, float Y) CloseAd => (138, 80);
+
     /// <summary>Clears stage 0 by its shortest clearing path, waiting for each partner message.</summary>
     public static void ClearStageZero(WindowSession session)
     {

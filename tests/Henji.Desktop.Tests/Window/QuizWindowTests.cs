@@ -20,4 +20,22 @@ public sealed class QuizWindowTests
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
         Assert.True(Screenshot.Load(shot).ColourCount(0, 0, 720, 1280) > 20);
     }
+
+    [Fact]
+    public void ARiddleIsSolvedByTypingRomajiOnTheKeyboard()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", "900");
+        session.WaitForLog("screen 'Minigame1' opened");
+        Thread.Sleep(5500);
+
+        // No input method: the keys t o r a k u t a - arrive as letters and the entry turns them into kana.
+        session.TypeKeys("torakuta-");
+        session.Key("Return");
+        Thread.Sleep(4000);
+        Assert.Equal(0, session.WaitForExit());
+        var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
+    }
 }

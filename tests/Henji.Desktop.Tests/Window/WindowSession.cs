@@ -106,6 +106,13 @@ public sealed class WindowSession : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>Types text on the real keyboard, one key after another (no input method).</summary>
+    public void TypeKeys(string text)
+    {
+        Tool("xdotool", "type", "--window", window, "--delay", "40", text);
+        Thread.Sleep(100);
+    }
+
     private void MoveTo(float canvasX, float canvasY)
     {
         var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);

@@ -103,4 +103,38 @@ public sealed class AdPanelTests
         Assert.Equal(rsMode ? 0 : 1, f.Ads.Count($"ShowMRec:{Center}"));
         Assert.Equal(1, f.Ads.Count($"HideBanner:{Banner}"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OK_checks_at_once_says_it_is_checking_and_then_answers(bool comesBackWhileChecking)
+    {
+        using var f = new AdsFixture();
+        f.Device.Online = false;
+        f.Boot();
+        f.Frame();
+        var p = new Henji.Engine.Testing.PointerPlayer(f.Runtime);
+        string Body() => f.Runtime.Find("NoInternetPnl")!.Find("Body")!.Require<Henji.Engine.UI.Label>().Text;
+        Assert.Equal(NoInternetPnlCtrl.AskText, Body());
+
+        p.Tap("OkBtn");
+        Assert.Equal(NoInternetPnlCtrl.CheckingText, Body());
+        Assert.Equal(NoInternetPnlCtrl.CheckingCaption, f.Runtime.Find("OkBtn")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
+        f.Device.Online = comesBackWhileChecking;
+        p.Wait(NoInternetPnlCtrl.CheckingSeconds + 0.05f);
+        if (comesBackWhileChecking)
+        {
+            Assert.False(f.IsShown("NoInternetPnl"));
+            Assert.Equal(1, f.Ads.Count("InitializeSdk"));
+            return;
+        }
+
+        Assert.Equal(NoInternetPnlCtrl.StillDownText, Body());
+        Assert.Equal(NoInternetPnlCtrl.OkCaption, f.Runtime.Find("OkBtn")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
+
+        // With the network back, OK lets the player in at once.
+        f.Device.Online = true;
+        p.Tap("OkBtn");
+        Assert.False(f.IsShown("NoInternetPnl"));
+    }
 }

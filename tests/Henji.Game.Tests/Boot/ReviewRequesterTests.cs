@@ -62,12 +62,15 @@ public sealed class ReviewRequesterTests
         f.Wait(0.1f);
         Assert.True(f.IsShown("Card"));
 
-        f.Press("Star4");
-        f.Press("CloseBtn");
+        var p = new Henji.Engine.Testing.PointerPlayer(f.Runtime);
+        Assert.False(f.IsShown("SendBtn"), "nothing to send before stars are chosen");
+        p.Tap("Star4");
+        p.Tap("SendBtn");
         f.Wait(0.1f);
 
         Assert.False(f.IsShown("Card"));
         Assert.Equal(4, f.LocalReview!.LastStars);
+        Assert.Equal(1, f.Logged("rating sent: 4 of 5 stars"));
         Assert.Equal(0, f.Runtime.Scheduler.RunningRoutines);
     }
 }

@@ -76,6 +76,9 @@ public sealed class IqQuizTests
     public void TheAnswerIsRightWhenItHoldsAnAcceptedAnswerExactly(string entry, bool right)
     {
         using var f = Ready();
+
+        // Letters stay letters: the romaji typing is switched off, as a player may.
+        new Henji.Engine.Testing.PointerPlayer(f.Runtime).Tap("RomajiButton");
         var before = f.Bubbles().Count;
         f.Send(entry);
         Assert.Equal(("R", entry), f.Last);

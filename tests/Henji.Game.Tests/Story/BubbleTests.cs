@@ -40,17 +40,27 @@ public sealed class BubbleTests
         Assert.Equal(withPicture.messageRichText!.PreferredWidth + pad.Left + pad.Right + 15, withPicture.chatTextBG!.Rect.Width, 3);
     }
 
-    [Fact]
-    public void ALongMessageWrapsAndKeepsTheLaidOutWidth()
+    [Theory]
+    [InlineData("今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。")]
+    [InlineData("次って…まだ別れてないんだけど！？そういうの先に言ってくれないかな")]
+    [InlineData("ち、ちがっ…くないけど…むりむり、消えたい…ほんとうにむりむりむり、消えたい…")]
+    [InlineData("たったの5万円！今すぐコンビニへ！急いで急いで急いで急いで急いで")]
+    public void ALongMessageWrapsWithBalancedLinesAndNoStub(string message)
     {
         var (f, view) = Make();
         using var _ = f;
         var pad = ChatViewKit.BalloonPadding;
-        var b = Add(f, view, "今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。");
-        Assert.Equal(ChatViewKit.BalloonMaxWidth, b.chatTextBG!.Rect.Width, 3);
-        var lines = b.messageRichText!.Lines.Count;
-        Assert.True(lines >= 2);
-        Assert.Equal((lines * b.messageRichText.LineHeight) + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
+        var b = Add(f, view, message);
+        f.Runtime.LayoutIfDirty();
+        var label = b.messageRichText!;
+        var atFullWidth = label.LinesFor(ChatViewKit.BalloonMaxWidth - pad.Left - pad.Right).Count;
+        var lines = label.Lines;
+        Assert.True(lines.Count >= 2);
+        Assert.Equal(atFullWidth, lines.Count);
+        Assert.True(b.chatTextBG!.Rect.Width <= ChatViewKit.BalloonMaxWidth);
+        Assert.True(lines[^1].Width >= 0.5f * lines.Max(l => l.Width), $"the last line '{lines[^1].PlainText}' is a stub");
+        Assert.All(lines.Skip(1), l => Assert.DoesNotContain(l.PlainText[0], "、。！？…」"));
+        Assert.Equal((lines.Count * label.LineHeight) + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
 
         var twoLines = Add(f, view, "はい\nいいえ");
         Assert.Equal((2 * twoLines.messageRichText!.LineHeight) + pad.Top + pad.Bottom, twoLines.GameObject.Rect.Height, 3);

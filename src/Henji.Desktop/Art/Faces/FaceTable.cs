@@ -136,8 +136,8 @@ internal static class FaceTable
             new() { Backdrop = C(0xB8D0F0), Skin = light, HairColour = C(0x3A3440), Hair = HairStyle.Bowl, Glasses = Eyewear.Round, Eyes = EyeStyle.Dot, Brows = BrowStyle.None, Mouth = MouthStyle.Flat, Outfit = Outfit.Suit, Cloth = C(0x3A6AC8), Trim = C(0x222228), Extras = Extras.Tie, HeadHeight = 1.08f, HeadWidth = 0.94f },
             // 50 cabaret customer
             new() { Backdrop = C(0xE4C8F0), Skin = warm, HairColour = C(0x3A3238), Hair = HairStyle.Balding, Eyes = EyeStyle.Happy, Brows = BrowStyle.Soft, Mouth = MouthStyle.Grin, Outfit = Outfit.Shirt, Cloth = C(0xF0F0F4), Trim = C(0x8A2A3A), Extras = Extras.Tie | Extras.Flush | Extras.Wrinkles, HeadWidth = 1.1f },
-            // 51 granny
-            new() { Backdrop = C(0xFFD1E0), Skin = light, HairColour = grey, Hair = HairStyle.Bun, Eyes = EyeStyle.Closed, Brows = BrowStyle.Soft, Mouth = MouthStyle.Smile, Outfit = Outfit.Shawl, Cloth = C(0x9A7AB8), Trim = C(0xF4EEE6), Extras = Extras.Wrinkles | Extras.Blush, HeadHeight = 0.98f },
+            // 51 young woman: the grandchild living alone, and the girl a boy has a crush on
+            new() { Backdrop = C(0xFFE2EC), Skin = fair, HairColour = C(0x8A5A3A), Hair = HairStyle.SideTail, Hat = Headwear.StarClip, HatColour = C(0xF2C94C), Eyes = EyeStyle.Sparkle, Iris = C(0x8A5A3A), Brows = BrowStyle.Soft, Mouth = MouthStyle.Smile, Outfit = Outfit.Blazer, Cloth = C(0xF7C6D6), Trim = C(0xFFFFFF), Extras = Extras.Blush },
             // 52 grandma with glasses
             new() { Backdrop = C(0xC4EDD8), Skin = light, HairColour = white, Hair = HairStyle.Perm, Glasses = Eyewear.Round, GlassesColour = C(0xB07838), Eyes = EyeStyle.Happy, Brows = BrowStyle.Soft, Mouth = MouthStyle.Smile, Outfit = Outfit.Cardigan, Cloth = C(0x6AAA8A), Trim = C(0xFFFFFF), Extras = Extras.Wrinkles },
             // 53 the company president

@@ -14,6 +14,7 @@ public static class QuizChat
     {
         var bubble = rt.Instantiate(template, container);
         bubble.Require<ChatBubble>().SetBubble(icon, message);
+        ChatViewKit.FaceOnlyOnFirst(bubble);
         return bubble;
     }
 

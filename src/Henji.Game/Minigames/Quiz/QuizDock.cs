@@ -13,9 +13,25 @@ public sealed class QuizDock : Component
     public float keyboardHeight;
     public float headerHeight;
 
+    /// <summary>The give-up button, which stands above the bar; while it is out the chat keeps clear of it.</summary>
+    public GameObject? giveUp;
+    public float giveUpRoom;
+
+    private bool roomForGiveUp;
+
     public bool IsKeyboardOpen => keyboard?.ActiveSelf ?? false;
 
     public float Height => barHeight + (IsKeyboardOpen ? keyboardHeight : 0);
+
+    protected override void Update()
+    {
+        var wanted = giveUp is { ActiveSelf: true };
+        if (wanted != roomForGiveUp)
+        {
+            roomForGiveUp = wanted;
+            SetKeyboard(IsKeyboardOpen);
+        }
+    }
 
     public void ToggleKeyboard() => SetKeyboard(!IsKeyboardOpen);
 
@@ -23,7 +39,7 @@ public sealed class QuizDock : Component
     {
         keyboard?.SetActive(open);
         GameObject.Rect.SetHeight(Height);
-        chatArea?.Rect.Stretch(0, headerHeight, 0, Height);
+        chatArea?.Rect.Stretch(0, headerHeight, 0, Height + (roomForGiveUp ? giveUpRoom : 0));
         if (chatArea != null && scrollView != null)
         {
             // The newest bubbles stay in view when the chat grows or shrinks.

@@ -37,6 +37,11 @@ public static class QuizScreenKit
         UiKit.Paint(dockObject, Palette.AnswerArea, catchesPointer: true);
         var group = UiKit.Fill(rt, "InputGroup", dockObject);
         var (input, send, hint, keyToggle) = BuildBar(rt, group);
+
+        // Romaji still waiting in the entry is finished before the answer goes (these run first).
+        var romajiTyping = input.GameObject.Require<RomajiTyping>();
+        send.AddListener(romajiTyping.Finish);
+        input.AddSubmitListener(romajiTyping.Finish);
         var giveUp = UiKit.Button(rt, "GiveupButton", group, V(1, 0), V(1, 1), V(-20, -16), V(220, 68), GiveUpCaption, Palette.Card, Palette.Danger, 28, Palette.Danger);
         giveUp.GameObject.SetActive(false);
 
@@ -49,6 +54,8 @@ public static class QuizScreenKit
             barHeight = BarHeight,
             keyboardHeight = keyboardHeight,
             headerHeight = HeaderHeight,
+            giveUp = giveUp.GameObject,
+            giveUpRoom = 68 + 16 + 12,
         });
         keyToggle.AddListener(dock.ToggleKeyboard);
         group.SetActive(false);
@@ -94,7 +101,7 @@ public static class QuizScreenKit
         var hintCaption = UiKit.Box(rt, "Caption", hint.GameObject, Anchor.Center, V(0, 20), V(76, 22));
         UiKit.Text(hintCaption, "ヒント", 17, Palette.Secondary, TextAlign.Center, VerticalAlign.Middle, true);
 
-        var field = UiKit.Box(rt, "AnswerInput", bar, Anchor.Left, V(108, 0), V(412, 80));
+        var field = UiKit.Box(rt, "AnswerInput", bar, Anchor.Left, V(108, 0), V(320, 80));
         var fieldImage = UiKit.Paint(field, Palette.Card, 40, catchesPointer: true);
         fieldImage.Outline = Palette.AnswerOutline;
         var input = field.AddComponent<TextInput>();
@@ -105,6 +112,18 @@ public static class QuizScreenKit
         input.CaretColor = Palette.Secondary;
         input.SidePadding = 28;
         input.CharacterLimit = 30;
+
+        var romaji = RoundButton(rt, bar, "RomajiButton", 440, Palette.Secondary, null, Palette.Secondary);
+        var romajiGlyph = UiKit.Box(rt, "Glyph", romaji.GameObject, Anchor.Center, V(0, -10), V(76, 34));
+        var romajiCaption = UiKit.Box(rt, "Caption", romaji.GameObject, Anchor.Center, V(0, 19), V(76, 22));
+        field.Add(new RomajiTyping
+        {
+            input = input,
+            toggleBtn = romaji,
+            toggleImage = romaji.GameObject.Require<Image>(),
+            toggleGlyph = UiKit.Text(romajiGlyph, "", 22, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
+            toggleCaption = UiKit.Text(romajiCaption, "", 15, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
+        });
 
         var toggle = RoundButton(rt, bar, "KeyboardButton", 532, Palette.Card, null, Palette.Secondary);
         UiKit.TextFill(rt, "Glyph", toggle.GameObject, "あ", 34, Palette.Secondary, bold: true);
