@@ -55,6 +55,12 @@ public sealed class Rope : Component
     /// <summary>Mass per square world unit of a link.</summary>
     public float Density { get; set; } = 0.5f;
 
+    /// <summary>
+    /// How fast a link's motion dies away, per second (0.3 by default: a light cable that swings).
+    /// A few units make a heavy cable that settles without swinging.
+    /// </summary>
+    public float Damping { get; set; } = 0.3f;
+
     /// <summary>Whether the links collide with solid shapes (true by default).</summary>
     public bool Collides { get; set; } = true;
 
@@ -151,7 +157,7 @@ public sealed class Rope : Component
             var d = p1 - p0;
             var link = aw.CreateBody(mid.ToA(), MathF.Atan2(d.Y, d.X), ABodyType.Dynamic);
             link.Tag = this;
-            link.LinearDamping = 0.3f;
+            link.LinearDamping = Damping;
             link.AngularDamping = 1f;
             var f = link.CreateRectangle(Length / count, Thickness, Density, default);
             f.Tag = this;
