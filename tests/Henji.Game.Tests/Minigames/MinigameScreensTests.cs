@@ -1,6 +1,7 @@
 using Henji.Engine.Input;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.NumberLock;
 using Henji.Game.Minigames.WordQuiz;
@@ -23,6 +24,9 @@ public sealed class MinigameScreensTests
                 }
 
                 f.Wait(2.5f);
+                break;
+            case FolderContent:
+                FolderTests.Tidy(f);
                 break;
             case IqContent iq:
                 f.Wait(0.3f + iq.Opening.Count);
