@@ -85,6 +85,11 @@ public static class PictureBook
             entries["app/" + name] = new Entry(1, paint);
         }
 
+        foreach (var (name, paint) in DevicePainter.All)
+        {
+            entries["cable/" + name] = new Entry(1, paint);
+        }
+
         return entries;
     }
 

@@ -2,6 +2,7 @@ using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.Untangle;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
 
@@ -20,6 +21,7 @@ public static class MinigameKinds
         { IqQuizKind.Kind, 1, 11, 23, 34, 36, 39 },
         { WordQuizKind.Kind, 13, 21, 30, 49 },
         { NumberLockKind.Kind, 5, 7, 25, 51 },
+        { UntangleKind.Kind, 17, 35, 41 },
         { FoldersKind.Kind, 19, 43, 50 },
     };
 }

@@ -4,6 +4,7 @@ using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.Untangle;
 using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
@@ -24,6 +25,9 @@ public sealed class MinigameScreensTests
                 }
 
                 f.Wait(2.5f);
+                break;
+            case UntangleContent:
+                UntangleTests.Untangle(f);
                 break;
             case FolderContent:
                 FolderTests.Tidy(f);
