@@ -14,7 +14,7 @@ public static class UntangleLayout
     public const float SlotHeight = 0.5f;
     public const float DeviceY = -4.3f;
     public const float DeviceSize = 1.3f;
-    public const float DeviceSpread = 4.2f;
+    public const float DeviceSpread = 5.8f;
     public const float CameraHeight = 14;
     public static readonly Vector2 CameraCentre = new(0, -0.3f);
 
@@ -36,6 +36,9 @@ public static class UntangleLayout
     public static float SlotPitch(int slots) => 2 * Untangle.moveup.RowEdge / slots;
 
     public static float SlotX(int slot, int slots) => -Untangle.moveup.RowEdge + (SlotPitch(slots) * (slot + 0.5f));
+
+    /// <summary>How wide and tall a device is drawn: smaller when many stand on the desk.</summary>
+    public static float DeviceWidth(int devices) => MathF.Min(DeviceSize, DeviceSpread / devices * 0.92f);
 
     public static float DeviceX(int place, int devices) => (-DeviceSpread / 2) + (DeviceSpread * (place + 0.5f) / devices);
 

@@ -80,7 +80,8 @@ public static class UntangleScreen
 
         var device = view.CreateObject("Device" + spec.Place, new Vector2(UntangleLayout.DeviceX(spec.Place, content.Cables.Count), UntangleLayout.DeviceY), devices);
         var body = device.Add(new Body2D { Kind = BodyKind.Static });
-        device.Add(new WorldPicture { Picture = "cable/" + spec.Device, Size = new Vector2(UntangleLayout.DeviceSize, UntangleLayout.DeviceSize) });
+        var width = UntangleLayout.DeviceWidth(content.Cables.Count);
+        device.Add(new WorldPicture { Picture = "cable/" + spec.Device, Size = new Vector2(width, width) });
         var light = view.CreateObject("Light", device.Transform.Position + new Vector2(0, -0.42f), device);
         light.Add(new WorldBox { Size = new Vector2(0.34f, 0.12f), Color = color, Corner = 0.06f });
 
