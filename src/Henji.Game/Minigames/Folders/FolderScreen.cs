@@ -144,7 +144,7 @@ public static class FolderScreen
 
     private static GameObject Notification(Runtime rt, GameObject screen, string sender, string text)
     {
-        var manager = UiKit.Box(rt, "NotificationManager", screen, Anchor.Top, V(0, 12), V(520, 120));
+        var manager = UiKit.Box(rt, "NotificationManager", screen, Anchor.Top, V(0, StatusBarHeight + 6), V(520, 120));
         manager.AddComponent<NotificationManager>();
         var card = UiKit.Fill(rt, "Notification", manager);
         UiKit.Paint(card, new Rgba(255, 255, 255, 240), 26, catchesPointer: true);
