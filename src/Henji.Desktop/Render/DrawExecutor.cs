@@ -159,11 +159,19 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
             Raylib.DrawLineEx(points[i], points[i + 1], thickness, color);
         }
 
-        // Round joins and caps: a disc at every point.
+        // Round joins and caps: a disc at every point. Inside the line a plain disc, which melts into
+        // the segments (a smoothed disc's soft rim showed as a bead at every join); smoothed at the ends.
         for (var i = 0; i < points.Length; i++)
         {
             var p = points[i];
-            shapes.Circle(new Rectangle(p.X - (thickness / 2), p.Y - (thickness / 2), thickness, thickness), color);
+            if (i > 0 && i + 1 < points.Length)
+            {
+                Raylib.DrawCircleV(p, thickness / 2, color);
+            }
+            else
+            {
+                shapes.Circle(new Rectangle(p.X - (thickness / 2), p.Y - (thickness / 2), thickness, thickness), color);
+            }
         }
     }
 

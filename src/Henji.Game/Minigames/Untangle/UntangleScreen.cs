@@ -106,7 +106,7 @@ public static class UntangleScreen
             Length = UntangleLayout.CableLength(inlet),
             Segments = 28,
             Thickness = 0.14f,
-            Damping = 4,
+            LinkDamping = 4,
             Collides = false,
         });
         cable.Add(new RopeLine { Color = Outline, Thickness = 0.2f });
