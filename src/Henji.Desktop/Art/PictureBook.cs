@@ -81,6 +81,16 @@ public static class PictureBook
         entries["ui/hint"] = new Entry(1, GlyphPainter.Hint);
         entries["ui/backspace"] = new Entry(1, GlyphPainter.Backspace);
         AddPlugPictures(entries);
+        foreach (var (name, paint) in AppGlyphPainter.All)
+        {
+            entries["app/" + name] = new Entry(1, paint);
+        }
+
+        foreach (var (name, paint) in DevicePainter.All)
+        {
+            entries["cable/" + name] = new Entry(1, paint);
+        }
+
         return entries;
     }
 

@@ -1,6 +1,8 @@
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.Untangle;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
 
@@ -20,5 +22,7 @@ public static class MinigameKinds
         { WordQuizKind.Kind, 13, 21, 30, 49 },
         { NumberLockKind.Kind, 5, 7, 25, 51 },
         { CubeBoard.CubeBoardKind.Kind, 6, 12, 16, 20, 46, 47 },
+        { UntangleKind.Kind, 17, 35, 41 },
+        { FoldersKind.Kind, 19, 43, 50 },
     };
 }

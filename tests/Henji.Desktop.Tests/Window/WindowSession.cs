@@ -91,6 +91,22 @@ public sealed class WindowSession : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>Presses at one canvas point, moves to another in even steps and lets go there.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 10)
+    {
+        MoveTo(fromX, fromY);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(80);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
+        }
+
+        Thread.Sleep(80);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(120);
+    }
+
     /// <summary>A touchpad's tap: press and release sent together, with no hold between them.</summary>
     public void Tap(float canvasX, float canvasY)
     {

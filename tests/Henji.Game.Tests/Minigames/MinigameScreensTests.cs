@@ -2,8 +2,10 @@ using Henji.Engine.Input;
 using Henji.Game.CubeBoard;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.Untangle;
 using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
@@ -24,6 +26,12 @@ public sealed class MinigameScreensTests
                 }
 
                 f.Wait(2.5f);
+                break;
+            case UntangleContent:
+                UntangleTests.Untangle(f);
+                break;
+            case FolderContent:
+                FolderTests.Tidy(f);
                 break;
             case IqContent iq:
                 f.Wait(0.3f + iq.Opening.Count);

@@ -1,0 +1,18 @@
+using Henji.Engine.Core;
+
+namespace Henji.Game.Minigames.Folders;
+
+/// <summary>The delete control on a photo of the home screen: it takes the photo away.</summary>
+public sealed class DeletePhotoManager : Component
+{
+    public GameObject? parent;
+
+    public void deletePhoto()
+    {
+        Log.Info("parent destroy");
+        if (parent != null)
+        {
+            Destroy(parent);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Henji.Engine.Core;
+
+namespace Henji.Game.Minigames.Folders;
+
+/// <summary>An app icon's colour name, which a folder compares with its own.</summary>
+public sealed class IconController : Component
+{
+    public string color = "";
+
+    public string getColor() => color;
+}

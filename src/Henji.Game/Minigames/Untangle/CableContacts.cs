@@ -1,0 +1,31 @@
+using Henji.Engine.Core;
+using Henji.Engine.Physics;
+
+namespace Henji.Game.Minigames.Untangle;
+
+/// <summary>
+/// The wiring from a cable to the decider: a contact with another cable starting or ending. Both
+/// cables of a pair hear it; the one whose name sorts first reports it, so each contact counts once.
+/// </summary>
+public sealed class CableContacts : Component, IRopeContactHandler
+{
+    public decider? decider;
+
+    public void OnRopeContactBegin(Rope other)
+    {
+        if (Reports(other))
+        {
+            decider?.stillincontact();
+        }
+    }
+
+    public void OnRopeContactEnd(Rope other)
+    {
+        if (Reports(other))
+        {
+            decider?.onincontact();
+        }
+    }
+
+    private bool Reports(Rope other) => string.CompareOrdinal(GameObject.Name, other.GameObject.Name) < 0;
+}
