@@ -1,7 +1,9 @@
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.MatchPair;
 using Henji.Game.Minigames.Screens;
+using Henji.Game.Minigames.TapPhoto;
 
 namespace Henji.Game.Minigames;
 
@@ -52,6 +54,12 @@ public static class MinigameScreens
                 break;
             case LockContent lockContent:
                 LockScreen.Build(rt, lockContent);
+                break;
+            case TapPhotoContent tap:
+                TapPhotoScreen.Build(rt, tap);
+                break;
+            case MatchPairContent pairs:
+                MatchPairScreen.Build(rt, pairs);
                 break;
             default:
                 BrokenScreen.Build(rt, MinigameTable.ScreenName(screen), catalog.ProblemsOf(screen));

@@ -41,6 +41,8 @@ public sealed class ChatBubble : Component
         var laidOut = label.GameObject.Rect.Width;
         if (w >= laidOut)
         {
+            // A message of three lines or more needs a balloon taller than the template's.
+            bg.Rect.SetHeight(h + pad.Top + pad.Bottom);
             return;
         }
 

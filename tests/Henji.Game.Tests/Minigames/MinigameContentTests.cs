@@ -5,7 +5,7 @@ namespace Henji.Game.Tests.Minigames;
 
 public sealed class MinigameContentTests
 {
-    public static TheoryData<int> QuizScreens => new(MinigameTable.ContentScreens.Where(s => MinigameTable.Kinds[s] != MinigameKind.Lock));
+    public static TheoryData<int> QuizScreens => new(MinigameTable.ContentScreens.Where(s => MinigameTable.Kinds[s] is MinigameKind.Iq or MinigameKind.Word));
 
     [Fact]
     public void TheShippedContentOfEveryScreenReadsWithoutAFault()

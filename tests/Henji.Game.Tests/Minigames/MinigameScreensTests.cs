@@ -1,5 +1,8 @@
 using Henji.Engine.Input;
+using Henji.Engine.Testing;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.TapPhoto;
 
 namespace Henji.Game.Tests.Minigames;
 
@@ -39,6 +42,23 @@ public sealed class MinigameScreensTests
                     f.Wait(3.6f);
                 }
 
+                break;
+            case TapPhotoContent:
+                f.Wait(20);
+                new PointerPlayer(f.Runtime).Tap(f.Runtime.Find("Spot")!);
+                f.Wait(6);
+                break;
+            case MatchPairContent pairs:
+                var player = new PointerPlayer(f.Runtime);
+                var photos = f.Ctrl<MatchPairCtrl>().photoObj;
+                foreach (var pair in Enumerable.Range(0, pairs.Layout.Length).GroupBy(i => pairs.Layout[i]))
+                {
+                    player.Tap(photos[pair.First()]);
+                    player.Tap(photos[pair.Last()]);
+                    f.Wait(1.2f);
+                }
+
+                f.Wait(1.5f);
                 break;
         }
     }

@@ -7,4 +7,8 @@ public enum MinigameKind
     Iq,
     Word,
     Lock,
+    TapPhoto,
+    MatchPair,
+    Memorize,
+    SortIcon,
 }

@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.Memorize;
+using Henji.Game.Minigames.SortIcon;
+using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Story;
 
 namespace Henji.Game.Minigames.Content;
@@ -50,11 +54,15 @@ public static class MinigameParser
                 "iq" => MinigameKind.Iq,
                 "word" => MinigameKind.Word,
                 "lock" => MinigameKind.Lock,
+                "tap" => MinigameKind.TapPhoto,
+                "pairs" => MinigameKind.MatchPair,
+                "memorize" => MinigameKind.Memorize,
+                "sort" => MinigameKind.SortIcon,
                 _ => MinigameKind.None,
             };
             if (kind == MinigameKind.None)
             {
-                problems.Add(new(file, kindLine.Line, $"\"kind: {kindLine.Value}\" is not a kind; write iq, word or lock"));
+                problems.Add(new(file, kindLine.Line, $"\"kind: {kindLine.Value}\" is not a kind; write iq, word, lock, tap, pairs, memorize or sort"));
             }
             else if (screen >= 0 && MinigameTable.Kinds.TryGetValue(screen, out var fixedKind) && fixedKind != kind)
             {
@@ -63,7 +71,7 @@ public static class MinigameParser
         }
         else
         {
-            problems.Add(new(file, 1, "there is no \"kind:\" line; add \"kind: iq\", \"kind: word\" or \"kind: lock\""));
+            problems.Add(new(file, 1, "there is no \"kind:\" line; add one, for example \"kind: iq\" (iq, word, lock, tap, pairs, memorize or sort)"));
         }
 
         if (screen >= 0 && !MinigameTable.Kinds.ContainsKey(screen))
@@ -76,6 +84,10 @@ public static class MinigameParser
             MinigameKind.Iq => ReadIq(file, screen, lines, problems),
             MinigameKind.Word => ReadWord(file, screen, lines, problems),
             MinigameKind.Lock => ReadLock(file, screen, lines, problems),
+            MinigameKind.TapPhoto => TapPhotoReader.Read(file, screen, lines, problems),
+            MinigameKind.MatchPair => MatchPairReader.Read(file, screen, lines, problems),
+            MinigameKind.Memorize => MemorizeReader.Read(file, screen, lines, problems),
+            MinigameKind.SortIcon => SortIconReader.Read(file, screen, lines, problems),
             _ => null,
         };
 
@@ -209,7 +221,7 @@ public static class MinigameParser
         };
     }
 
-    private static QuizHeader ReadQuizHeader(string file, List<ContentLine> header, List<MinigameProblem> problems)
+    internal static QuizHeader ReadQuizHeader(string file, List<ContentLine> header, List<MinigameProblem> problems)
     {
         var title = Single(file, header, "title", problems);
         var partner = Single(file, header, "partner", problems);
@@ -328,7 +340,7 @@ public static class MinigameParser
     }
 
     /// <summary>The opening messages in file order: "open:" for the partner, "open>" for the player.</summary>
-    private static List<ChatLine> Opening(string file, List<ContentLine> header, List<MinigameProblem> problems)
+    internal static List<ChatLine> Opening(string file, List<ContentLine> header, List<MinigameProblem> problems)
     {
         foreach (var l in header.Where(l => l.Field is "open" or "open>" && l.Value.Length == 0))
         {
@@ -340,7 +352,7 @@ public static class MinigameParser
     }
 
     /// <summary>The values of a repeatable field, at least one, none of them empty.</summary>
-    private static List<string> Texts(string file, List<ContentLine> lines, string field, string what, List<MinigameProblem> problems, int sectionLine = 1)
+    internal static List<string> Texts(string file, List<ContentLine> lines, string field, string what, List<MinigameProblem> problems, int sectionLine = 1)
     {
         var found = lines.Where(l => l.Field == field).ToList();
         if (found.Count == 0)
@@ -357,7 +369,7 @@ public static class MinigameParser
         return found.Select(l => l.Value).ToList();
     }
 
-    private static ContentLine? Single(string file, List<ContentLine> lines, string field, List<MinigameProblem> problems)
+    internal static ContentLine? Single(string file, List<ContentLine> lines, string field, List<MinigameProblem> problems)
     {
         var found = lines.Where(l => l.Field == field).ToList();
         foreach (var extra in found.Skip(1))
@@ -368,7 +380,7 @@ public static class MinigameParser
         return found.FirstOrDefault();
     }
 
-    private static void CheckFields(string file, List<ContentLine> lines, string[] allowed, List<MinigameProblem> problems)
+    internal static void CheckFields(string file, List<ContentLine> lines, string[] allowed, List<MinigameProblem> problems)
     {
         foreach (var l in lines)
         {
@@ -380,7 +392,7 @@ public static class MinigameParser
         }
     }
 
-    private static bool TryFace(string text, out int face) =>
+    internal static bool TryFace(string text, out int face) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out face) && face < FaceCount;
 
     private static string Unescape(string value)
@@ -407,5 +419,5 @@ public static class MinigameParser
         return sb.ToString();
     }
 
-    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
+    internal static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
 }

@@ -22,6 +22,14 @@ public static class MinigameTable
         [7] = MinigameKind.Lock,
         [25] = MinigameKind.Lock,
         [51] = MinigameKind.Lock,
+        [8] = MinigameKind.TapPhoto,
+        [9] = MinigameKind.TapPhoto,
+        [27] = MinigameKind.TapPhoto,
+        [28] = MinigameKind.TapPhoto,
+        [31] = MinigameKind.TapPhoto,
+        [3] = MinigameKind.MatchPair,
+        [4] = MinigameKind.MatchPair,
+        [29] = MinigameKind.MatchPair,
     });
 
     /// <summary>The screens that read a content file, in number order.</summary>
@@ -32,6 +40,10 @@ public static class MinigameTable
         MinigameKind.Iq => "iq",
         MinigameKind.Word => "word",
         MinigameKind.Lock => "lock",
+        MinigameKind.TapPhoto => "tap",
+        MinigameKind.MatchPair => "pairs",
+        MinigameKind.Memorize => "memorize",
+        MinigameKind.SortIcon => "sort",
         _ => "none",
     };
 
