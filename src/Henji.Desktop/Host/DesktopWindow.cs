@@ -3,6 +3,7 @@ using System.Numerics;
 using Henji.Desktop.Art;
 using Henji.Desktop.Render;
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 using Henji.Engine.Input;
 using Raylib_cs;
 
@@ -18,7 +19,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly PictureCache pictures = new();
     private ShapePainter? shapes;
     private FontAtlas? font;
-    private TreeRenderer? renderer;
+    private readonly DrawList drawList = new();
+    private DrawExecutor? executor;
 
     public FontAtlas Font => font!;
 
@@ -29,17 +31,19 @@ public sealed class DesktopWindow : IDisposable
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Hidden until it has its final size, so that no frame is drawn into a corner of it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         SetIcon();
         windowOpen?.Invoke();
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
-        renderer = new TreeRenderer(font, pictures, shapes);
+        executor = new DrawExecutor(font, pictures, shapes);
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
@@ -89,11 +93,12 @@ public sealed class DesktopWindow : IDisposable
                 lastDraw = now;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Letterbox);
-                renderer!.Draw(runtime, transform);
+                DrawFrame(runtime, transform);
                 DrawFontNotice(transform);
                 Raylib.EndDrawing();
                 if (FirstFrameMilliseconds < 0)
                 {
+                    runtime.Log.Debug($"first frame drawn at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, canvas scale {transform.Scale:F3}");
                     FirstFrameMilliseconds = (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                     onFirstFrame?.Invoke();
                 }
@@ -132,6 +137,13 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>The tree as draw commands (the list is reused, so a frame allocates nothing), then carried out.</summary>
+    private void DrawFrame(Runtime runtime, CanvasTransform transform)
+    {
+        TreeDrawer.Draw(runtime, drawList);
+        executor!.Execute(drawList, transform);
+    }
+
     private static int SleepMilliseconds(Runtime runtime)
     {
         if (runtime.IsIdle)
@@ -151,7 +163,7 @@ public sealed class DesktopWindow : IDisposable
         var target = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Letterbox);
-        renderer!.Draw(runtime, new CanvasTransform(Vector2.Zero, 1));
+        DrawFrame(runtime, new CanvasTransform(Vector2.Zero, 1));
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
@@ -197,6 +209,21 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowSize(w, h);
         var pos = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)pos.X + ((mw - w) / 2), (int)pos.Y + Math.Max(0, (mh - h) / 2));
+        WaitForSize(w, h);
+    }
+
+    /// <summary>
+    /// The window system answers a resize with an event; until raylib has read it, the screen size
+    /// (and the viewport) are still the old ones. Waits briefly for it, so the first frame fits.
+    /// </summary>
+    private static void WaitForSize(int w, int h)
+    {
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h) && waited.ElapsedMilliseconds < 300)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(2);
+        }
     }
 
     private static unsafe void SetIcon()

@@ -18,7 +18,6 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     private readonly List<Font> chunks = [];
     private readonly Dictionary<int, int> chunkOf = [];
     private readonly HashSet<int> missing = [];
-    private readonly StringBuilder scratch = new();
 
     public FontAtlas(string? fontFile, IEnumerable<int> initial)
         : this(fontFile == null ? null : File.ReadAllBytes(fontFile), fontFile, null, initial)
@@ -280,53 +279,35 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         }
     }
 
-    /// <summary>Draws a run of text whose top-left is at <paramref name="position"/>, in window pixels.</summary>
-    public void Draw(string text, Vector2 position, float pixelSize, Color color, bool bold)
+    /// <summary>
+    /// Draws <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/>,
+    /// top-left at <paramref name="position"/>, glyph by glyph (nothing is allocated), in whatever
+    /// space the current transform maps to the window.
+    /// </summary>
+    public void Draw(string text, int start, int length, Vector2 position, float size, Color color, bool bold)
     {
         var x = position.X;
-        var currentChunk = -1;
-        scratch.Clear();
-        var i = 0;
-        while (i < text.Length)
+        var end = Math.Min(text.Length, start + length);
+        var i = start;
+        var boldShift = size / 40;
+        while (i < end)
         {
             var rune = Rune.GetRuneAt(text, i);
-            var chunk = chunkOf.GetValueOrDefault(rune.Value, 0);
-            if (chunk != currentChunk && scratch.Length > 0)
+            i += rune.Utf16SequenceLength;
+            var codepoint = rune.Value;
+            var font = chunks[Math.Max(0, chunkOf.GetValueOrDefault(codepoint, 0))];
+            if (codepoint > 32)
             {
-                x = DrawPiece(currentChunk, x, position.Y, pixelSize, color, bold);
+                var at = new Vector2(x, position.Y);
+                Raylib.DrawTextCodepoint(font, codepoint, at, size, color);
+                if (bold)
+                {
+                    Raylib.DrawTextCodepoint(font, codepoint, at + new Vector2(boldShift, 0), size, color);
+                }
             }
 
-            currentChunk = chunk;
-            scratch.Append(text, i, rune.Utf16SequenceLength);
-            i += rune.Utf16SequenceLength;
+            x += Advance(codepoint, size);
         }
-
-        if (scratch.Length > 0)
-        {
-            DrawPiece(currentChunk, x, position.Y, pixelSize, color, bold);
-        }
-
-    }
-
-    private float DrawPiece(int chunk, float x, float y, float pixelSize, Color color, bool bold)
-    {
-        var piece = scratch.ToString();
-        scratch.Clear();
-        var font = chunks[Math.Max(0, chunk)];
-        var pos = new Vector2(x, y);
-        Raylib.DrawTextEx(font, piece, pos, pixelSize, 0, color);
-        if (bold)
-        {
-            Raylib.DrawTextEx(font, piece, pos + new Vector2(Math.Max(0.6f, pixelSize / 40), 0), pixelSize, 0, color);
-        }
-
-        var width = 0f;
-        foreach (var r in piece.EnumerateRunes())
-        {
-            width += Advance(r.Value, pixelSize);
-        }
-
-        return x + width;
     }
 
     public void Dispose()

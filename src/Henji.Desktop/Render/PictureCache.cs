@@ -9,19 +9,25 @@ public sealed class PictureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage?> drawn = new(StringComparer.Ordinal);
+    private readonly HashSet<string> repeating = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
-    public Texture2D? Get(string name)
+    /// <summary>The picture's texture (null when the picture book has no such picture); set to repeat when it is drawn tiled.</summary>
+    public Texture2D? Get(string name, bool tiled = false)
     {
-        if (textures.TryGetValue(name, out var cached))
+        if (!textures.TryGetValue(name, out var texture))
         {
-            return cached;
+            var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
+            texture = image == null ? null : Upload(image, repeat: false);
+            textures[name] = texture;
         }
 
-        var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
-        Texture2D? texture = image == null ? null : Upload(image, name.EndsWith("-bg", StringComparison.Ordinal));
-        textures[name] = texture;
+        if (tiled && texture is { } tex && repeating.Add(name))
+        {
+            Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        }
+
         return texture;
     }
 

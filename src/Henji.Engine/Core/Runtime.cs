@@ -1,4 +1,5 @@
 using System.Numerics;
+using Henji.Engine.Draw;
 using Henji.Engine.Input;
 using Henji.Engine.Logging;
 using Henji.Engine.Screens;
@@ -22,6 +23,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly PointerDispatcher pointer;
+    private readonly List<IDrawLayer> drawLayers = [];
     private long creationCounter;
     private string? pendingScreen;
     private bool layoutDirty = true;
@@ -64,6 +66,30 @@ public sealed class Runtime : IDisposable
     public int ActiveScreenIndex => Screens.IndexOf(ActiveScreenName);
 
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>What is drawn between the UI's root layers (the world), ordered by layer; see <see cref="IDrawLayer"/>.</summary>
+    public IReadOnlyList<IDrawLayer> DrawLayers => drawLayers;
+
+    /// <summary>Adds a draw layer after those of the same layer number; the host draws it from the next frame.</summary>
+    public void AddDrawLayer(IDrawLayer layer)
+    {
+        var at = drawLayers.Count;
+        while (at > 0 && drawLayers[at - 1].Layer > layer.Layer)
+        {
+            at--;
+        }
+
+        drawLayers.Insert(at, layer);
+        MarkVisualDirty();
+    }
+
+    public void RemoveDrawLayer(IDrawLayer layer)
+    {
+        if (drawLayers.Remove(layer))
+        {
+            MarkVisualDirty();
+        }
+    }
 
     /// <summary>Grows whenever something visible changes; the host redraws when it moved.</summary>
     public long VisualVersion { get; private set; }

@@ -1,4 +1,5 @@
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 
 namespace Henji.Engine.UI;
 
@@ -10,11 +11,20 @@ public enum ImageShape
 }
 
 /// <summary>A picture (or a plain shape) filling its rectangle, tinted, optionally filled only in part.</summary>
-public sealed class Image : Component
+public sealed class Image : Component, IDrawable
 {
+    /// <summary>Width of <see cref="Outline"/>, canvas units.</summary>
+    public const float OutlineWidth = 2.5f;
+
     private string? picture;
     private Rgba color = Rgba.White;
     private float fillAmount = 1;
+    private ImageShape shape = ImageShape.Rect;
+    private float cornerRadius;
+    private bool preserveAspect;
+    private Rgba? outline;
+    private bool tiled;
+    private float tileSize = 256;
 
     /// <summary>Name of a picture the host knows how to draw (for example "face/3"); null for a plain shape.</summary>
     public string? Picture { get => picture; set { if (picture != value) { picture = value; Changed(); } } }
@@ -24,16 +34,71 @@ public sealed class Image : Component
     /// <summary>How much of the image is drawn, 0 to 1, from the left.</summary>
     public float FillAmount { get => fillAmount; set { var v = Math.Clamp(value, 0, 1); if (!fillAmount.Equals(v)) { fillAmount = v; Changed(); } } }
 
-    public ImageShape Shape { get; set; } = ImageShape.Rect;
+    public ImageShape Shape { get => shape; set { if (shape != value) { shape = value; Changed(); } } }
 
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get => cornerRadius; set { if (!cornerRadius.Equals(value)) { cornerRadius = value; Changed(); } } }
 
     /// <summary>Whether the image catches the pointer (and so blocks what lies under it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Keeps the picture's aspect inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => preserveAspect; set { if (preserveAspect != value) { preserveAspect = value; Changed(); } } }
 
     /// <summary>A thin outline drawn around the shape, or none.</summary>
-    public Rgba? Outline { get; set; }
+    public Rgba? Outline { get => outline; set { if (outline != value) { outline = value; Changed(); } } }
+
+    /// <summary>The picture repeats at <see cref="TileSize"/> instead of stretching (wallpapers).</summary>
+    public bool Tiled { get => tiled; set { if (tiled != value) { tiled = value; Changed(); } } }
+
+    /// <summary>The size of one repeat of a tiled picture, canvas units.</summary>
+    public float TileSize { get => tileSize; set { if (!tileSize.Equals(value) && value > 0) { tileSize = value; Changed(); } } }
+
+    public void Draw(DrawList list, RectF rect)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
+        if (picture != null)
+        {
+            DrawPicture(list, rect);
+            return;
+        }
+
+        var dest = rect with { Width = rect.Width * fillAmount };
+        var radius = shape == ImageShape.RoundRect ? cornerRadius : 0;
+        if (outline is { } line)
+        {
+            // The outline is the shape in its colour with the fill inset over it.
+            FillShape(list, dest, radius, line);
+            dest = new RectF(dest.X + OutlineWidth, dest.Y + OutlineWidth, dest.Width - (2 * OutlineWidth), dest.Height - (2 * OutlineWidth));
+            radius = MathF.Max(0, radius - OutlineWidth);
+        }
+
+        FillShape(list, dest, radius, color);
+    }
+
+    private void DrawPicture(DrawList list, RectF rect)
+    {
+        if (tiled)
+        {
+            var w = rect.Width * fillAmount;
+            list.Picture(picture!, rect with { Width = w }, color, new RectF(0, 0, w / tileSize, rect.Height / tileSize), new System.Numerics.Vector2(0.5f, 0.5f), 0, PictureFit.Tile);
+            return;
+        }
+
+        list.Picture(picture!, rect, color, new RectF(0, 0, fillAmount, 1), new System.Numerics.Vector2(0.5f, 0.5f), 0, preserveAspect ? PictureFit.KeepAspect : PictureFit.Stretch);
+    }
+
+    private void FillShape(DrawList list, RectF rect, float radius, Rgba fill)
+    {
+        if (shape == ImageShape.Circle)
+        {
+            list.FillCircle(rect.Center, MathF.Min(rect.Width, rect.Height) / 2, fill);
+            return;
+        }
+
+        list.FillRect(rect, fill, radius);
+    }
 }

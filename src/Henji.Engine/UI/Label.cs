@@ -1,4 +1,6 @@
+using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 using Henji.Engine.Text;
 
 namespace Henji.Engine.UI;
@@ -7,7 +9,7 @@ namespace Henji.Engine.UI;
 /// Text in a rectangle: wraps at the rectangle's width by the Japanese line-breaking rules and
 /// draws "&lt;sprite=N&gt;" as an inline picture. Layouts are cached until the text, size or width change.
 /// </summary>
-public sealed class Label : Component, ILayoutElement
+public sealed class Label : Component, ILayoutElement, IDrawable
 {
     private string text = "";
     private float fontSize = 28;
@@ -15,6 +17,11 @@ public sealed class Label : Component, ILayoutElement
     private IReadOnlyList<TextLine>? cachedLines;
     private float cachedWidth = float.NaN;
     private float cachedPreferred = float.NaN;
+    private TextAlign align = TextAlign.Left;
+    private VerticalAlign verticalAlign = VerticalAlign.Top;
+    private bool wrap = true;
+    private bool bold;
+    private float lineSpacing = 1f;
 
     public string Text
     {
@@ -49,16 +56,38 @@ public sealed class Label : Component, ILayoutElement
 
     public Rgba Color { get => color; set { if (color != value) { color = value; Changed(); } } }
 
-    public TextAlign Align { get; set; } = TextAlign.Left;
+    public TextAlign Align { get => align; set { if (align != value) { align = value; Changed(); } } }
 
-    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Top;
+    public VerticalAlign VerticalAlign { get => verticalAlign; set { if (verticalAlign != value) { verticalAlign = value; Changed(); } } }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set
+        {
+            if (wrap != value)
+            {
+                wrap = value;
+                Invalidate();
+            }
+        }
+    }
 
-    public bool Bold { get; set; }
+    public bool Bold { get => bold; set { if (bold != value) { bold = value; Changed(); } } }
 
     /// <summary>Line height as a multiple of the font's own.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set
+        {
+            if (!lineSpacing.Equals(value))
+            {
+                lineSpacing = value;
+                LayoutChanged();
+            }
+        }
+    }
 
     public float LineHeight => Runtime.TextMeasurer.LineHeight(fontSize) * LineSpacing;
 
@@ -88,7 +117,7 @@ public sealed class Label : Component, ILayoutElement
     {
         if (cachedLines == null || !cachedWidth.Equals(width))
         {
-            cachedLines = TextLayout.Layout(text, fontSize, width, Runtime.TextMeasurer, Wrap);
+            cachedLines = TextLayout.Layout(text, fontSize, width, Runtime.TextMeasurer, wrap);
             cachedWidth = width;
         }
 
@@ -108,4 +137,53 @@ public sealed class Label : Component, ILayoutElement
     }
 
     protected override void Awake() => Runtime.NoteText(text);
+
+    /// <summary>Line by line, only the lines inside the clip; inline pictures at their run's place.</summary>
+    public void Draw(DrawList list, RectF rect)
+    {
+        if (text.Length == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var lines = LinesFor(rect.Width);
+        var lineHeight = LineHeight;
+        var total = lines.Count * lineHeight;
+        var y = verticalAlign switch
+        {
+            VerticalAlign.Middle => rect.Y + ((rect.Height - total) / 2),
+            VerticalAlign.Bottom => rect.Bottom - total,
+            _ => rect.Y,
+        };
+        var glyphTop = (lineHeight - (fontSize * 1.08f)) / 2;
+        for (var i = 0; i < lines.Count; i++, y += lineHeight)
+        {
+            var line = lines[i];
+            if (!list.IsVisible(new RectF(rect.X, y, rect.Width, lineHeight)))
+            {
+                continue;
+            }
+
+            var x = align switch
+            {
+                TextAlign.Center => rect.X + ((rect.Width - line.Width) / 2),
+                TextAlign.Right => rect.Right - line.Width,
+                _ => rect.X,
+            };
+            var runs = line.Runs;
+            for (var r = 0; r < runs.Count; r++)
+            {
+                var run = runs[r];
+                if (run.Picture >= 0)
+                {
+                    var size = MathF.Min(run.Width, lineHeight) * 0.95f;
+                    var at = new RectF(x + run.X + ((run.Width - size) / 2), y + ((lineHeight - size) / 2), size, size);
+                    list.Picture(InlinePictures.NameOf(run.Picture), at, Rgba.White);
+                    continue;
+                }
+
+                list.Text(run.Text, new Vector2(x + run.X, y + glyphTop), fontSize, color, bold);
+            }
+        }
+    }
 }

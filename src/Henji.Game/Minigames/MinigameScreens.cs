@@ -1,21 +1,16 @@
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
 using Henji.Game.Minigames.Content;
-using Henji.Game.Minigames.MatchPair;
-using Henji.Game.Minigames.Screens;
-using Henji.Game.Minigames.TapPhoto;
+using Henji.Game.Minigames.Frame;
 
 namespace Henji.Game.Minigames;
 
-/// <summary>
-/// Registers the minigame screens built here: "Minigame0", which passes straight through, and
-/// the riddle, word quiz and phone lock screens built from their content files.
-/// </summary>
+/// <summary>Registers a screen "MinigameN" for every screen of the kinds table, built by its kind.</summary>
 public static class MinigameScreens
 {
     /// <summary>
-    /// Reads and checks the content once, logs every fault with its file and line, and adds the
-    /// screens to <see cref="Runtime.Screens"/>. A screen with faulty content is still added and
+    /// Reads and checks the content once, logs every fault with its code, file and line, and adds
+    /// the screens to <see cref="Runtime.Screens"/>. A screen with faulty content is still added and
     /// shows a notice instead of its game.
     /// </summary>
     public static MinigameCatalog Register(Runtime rt, string contentDirectory)
@@ -32,38 +27,25 @@ public static class MinigameScreens
             rt.Log.Error(problem.ToString());
         }
 
-        rt.Screens.Add(new ScreenDefinition(MinigameTable.ScreenName(0), BuildZero));
-        foreach (var screen in MinigameTable.ContentScreens)
+        foreach (var (screen, kind) in catalog.Table)
         {
-            var number = screen;
-            rt.Screens.Add(new ScreenDefinition(MinigameTable.ScreenName(number), r => Build(r, catalog, number)));
+            rt.Screens.Add(new ScreenDefinition(MinigameTable.ScreenName(screen), r => Build(r, catalog, screen, kind)));
         }
     }
 
-    private static void BuildZero(Runtime rt) => rt.CreateObject("MinigameZERO").AddComponent<MinigameZERO>();
-
-    private static void Build(Runtime rt, MinigameCatalog catalog, int screen)
+    private static void Build(Runtime rt, MinigameCatalog catalog, int screen, MinigameKind kind)
     {
-        switch (catalog.Get(screen))
+        if (!kind.HasContent)
         {
-            case IqContent iq:
-                IqScreen.Build(rt, iq);
-                break;
-            case WordContent word:
-                WordScreen.Build(rt, word);
-                break;
-            case LockContent lockContent:
-                LockScreen.Build(rt, lockContent);
-                break;
-            case TapPhotoContent tap:
-                TapPhotoScreen.Build(rt, tap);
-                break;
-            case MatchPairContent pairs:
-                MatchPairScreen.Build(rt, pairs);
-                break;
-            default:
-                BrokenScreen.Build(rt, MinigameTable.ScreenName(screen), catalog.ProblemsOf(screen));
-                break;
+            kind.Build(rt, null);
+        }
+        else if (catalog.Get(screen) is { } content)
+        {
+            kind.Build(rt, content);
+        }
+        else
+        {
+            BrokenScreen.Build(rt, MinigameTable.ScreenName(screen), catalog.ProblemsOf(screen));
         }
     }
 }

@@ -23,7 +23,7 @@ public static class MainScreen
     public static ChatManager Build(Runtime rt, string appVersion = "1.0.0")
     {
         var root = UiKit.Fill(rt, "Main", null);
-        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg");
+        UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg").Tiled = true;
 
         var chatArea = UiKit.Fill(rt, "ChatArea", root, 0, HeaderHeight, 0, AnswerAreaHeight);
         var view = ChatViewKit.Build(rt, chatArea);

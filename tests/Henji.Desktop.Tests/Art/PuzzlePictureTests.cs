@@ -1,6 +1,7 @@
 using Henji.Desktop.Art;
 using Henji.Desktop.Art.Photos;
 using Henji.Desktop.Host;
+using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.MatchPair;
 using Henji.Game.Minigames.Memorize;
@@ -26,7 +27,8 @@ public sealed class PuzzlePictureTests
     [Fact]
     public void EveryPictureThePuzzlesNameIsInTheBookAndNoScreenRepeatsAnother()
     {
-        var screens = MinigameTable.Kinds.Where(k => k.Value is MinigameKind.TapPhoto or MinigameKind.MatchPair or MinigameKind.Memorize or MinigameKind.SortIcon).Select(k => k.Key).ToList();
+        string[] kinds = ["photo", "pairs", "memorize", "sort"];
+        var screens = MinigameKinds.Table.Where(k => kinds.Contains(k.Value.Name)).Select(k => k.Key).ToList();
         var seen = new Dictionary<string, int>();
         foreach (var screen in screens)
         {
@@ -44,7 +46,7 @@ public sealed class PuzzlePictureTests
     [Fact]
     public void EachPhotosSpotCoversWhatThePhotoHides()
     {
-        var taps = Catalog.Get(8) is null ? [] : MinigameTable.Kinds.Where(k => k.Value == MinigameKind.TapPhoto).Select(k => (TapPhotoContent)Catalog.Get(k.Key)!).ToList();
+        var taps = MinigameKinds.Table.ScreensOf(TapPhotoKind.Kind).Select(s => (TapPhotoContent)Catalog.Get(s)!).ToList();
         Assert.Equal(5, taps.Select(t => t.Photo).Distinct().Count());
         foreach (var tap in taps)
         {

@@ -1,4 +1,4 @@
-using Henji.Game.Minigames.Quiz;
+using Henji.Game.Minigames.IqQuiz;
 
 namespace Henji.Game.Tests.Minigames;
 

@@ -141,12 +141,12 @@ public sealed class MatchPairTests
     }
 
     [Theory]
-    [InlineData("layout: 0 0 1 1 2 2 3 3 4 4 5 5 6 6", "side by side in a row")]
-    [InlineData("layout: 0 1 2 3 4 5 6 0 1 2 3 4 5 5", "pair 5 appears 3 times")]
-    [InlineData("layout: 0 1 2 3 4 5 6 0 1 2 3 4 5", "needs 14 pair numbers")]
-    [InlineData("layout: 0 1 2 3 4 5 7 0 1 2 3 4 5 7", "needs 14 pair numbers")]
-    [InlineData("theme: Cats!", "there is no \"theme:\" name")]
-    public void AFaultyLayoutIsReportedWithItsLine(string line, string message)
+    [InlineData("layout: 0 0 1 1 2 2 3 3 4 4 5 5 6 6", "MG412", "side by side in a row")]
+    [InlineData("layout: 0 1 2 3 4 5 6 0 1 2 3 4 5 5", "MG411", "pair 5 appears 3 times")]
+    [InlineData("layout: 0 1 2 3 4 5 6 0 1 2 3 4 5", "MG109", "needs 14 pair numbers")]
+    [InlineData("layout: 0 1 2 3 4 5 7 0 1 2 3 4 5 7", "MG109", "needs 14 pair numbers")]
+    [InlineData("theme: Cats!", "MG401", "is not a theme name")]
+    public void AFaultyLayoutIsReportedWithItsCodeAndLine(string line, string code, string message)
     {
         var field = line[..line.IndexOf(':', StringComparison.Ordinal)];
         var text = string.Join('\n', Cats.Split('\n').Select(l => l.TrimStart().StartsWith(field + ":", StringComparison.Ordinal) ? line : l));
@@ -154,6 +154,7 @@ public sealed class MatchPairTests
         Assert.Null(catalog.Get(3));
         var problem = catalog.ProblemsOf(3).First();
         Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+        Assert.Equal(code, problem.Code);
         Assert.Equal(text.Split('\n').ToList().FindIndex(l => l == line) + 1, problem.Line);
     }
 }

@@ -1,20 +1,22 @@
+using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
-using Henji.Game.Minigames.Quiz;
+using Henji.Game.Minigames.IqQuiz;
+using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
 
 public sealed class MinigameContentTests
 {
-    public static TheoryData<int> QuizScreens => new(MinigameTable.ContentScreens.Where(s => MinigameTable.Kinds[s] is MinigameKind.Iq or MinigameKind.Word));
+    public static TheoryData<int> QuizScreens => new(MinigameKinds.Table.Where(s => s.Value == IqQuizKind.Kind || s.Value == WordQuizKind.Kind).Select(s => s.Key));
 
     [Fact]
     public void TheShippedContentOfEveryScreenReadsWithoutAFault()
     {
         var catalog = MinigameCatalog.Load(MinigameFixture.ContentDirectory);
         Assert.Empty(catalog.Problems.Select(p => p.ToString()));
-        foreach (var screen in MinigameTable.ContentScreens)
+        foreach (var screen in MinigameKinds.Table.ContentScreens)
         {
-            Assert.Equal(MinigameTable.Kinds[screen], catalog.Get(screen)!.Kind);
+            Assert.Same(MinigameKinds.Table.KindOf(screen), catalog.Get(screen)!.Kind);
         }
     }
 
@@ -23,7 +25,7 @@ public sealed class MinigameContentTests
     public void EveryQuizScreenHasItsAnswersAndHints(int screen)
     {
         using var f = new MinigameFixture().Open(screen);
-        if (MinigameTable.Kinds[screen] == MinigameKind.Iq)
+        if (MinigameKinds.Table.KindOf(screen) == IqQuizKind.Kind)
         {
             var iq = f.Ctrl<IQQuizCtrl>();
             Assert.NotEmpty(iq.answerStr);

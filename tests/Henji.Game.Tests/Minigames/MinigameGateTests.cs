@@ -97,8 +97,8 @@ public sealed class MinigameGateTests : IDisposable
         f.Open();
         f.Frame();
         f.Chat.OnClear();
-        f.Chat.GoToNextStage();
         f.Frame();
+        f.Press("ContinueButton");
         Assert.Equal("Minigame0", f.Runtime.ActiveScreenName);
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
@@ -109,7 +109,7 @@ public sealed class MinigameGateTests : IDisposable
     [Fact]
     public void AMinigameScreenNotBuiltYetIsReportedAndTheStageStartsWithoutIt()
     {
-        var stage = Array.FindIndex(GameData.MinigameOrder, m => !MinigameTable.Kinds.ContainsKey(m));
+        var stage = Array.FindIndex(GameData.MinigameOrder, m => MinigameKinds.Table.KindOf(m) == null);
         var missing = MinigameTable.ScreenName(GameData.MinigameOrder[stage]);
         using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stage));
         f.Open();
@@ -119,8 +119,9 @@ public sealed class MinigameGateTests : IDisposable
         Assert.True(f.Memory.Contains($"StartGame({stage})"));
 
         // Going on from the stage before such a stage passes over its minigame the same way.
-        f.Chat.GoToNextStage();
+        f.Chat.OnClear();
         f.Frame();
+        f.Press("ContinueButton");
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
     }
 }

@@ -1,14 +1,18 @@
 using Henji.Engine.Input;
 using Henji.Engine.Testing;
+using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.NumberLock;
 using Henji.Game.Minigames.TapPhoto;
+using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
 
 public sealed class MinigameScreensTests
 {
-    public static TheoryData<int> Screens => new(MinigameTable.ContentScreens);
+    public static TheoryData<int> Screens => new(MinigameKinds.Table.ContentScreens);
 
     /// <summary>Plays the screen to its clear the way a player would: the code on the keypad, or each first answer typed and sent.</summary>
     private static void Solve(MinigameFixture f, int screen)
@@ -108,7 +112,7 @@ public sealed class MinigameScreensTests
     {
         using var f = new MinigameFixture(MinigameCatalog.Load(Path.Combine(Path.GetTempPath(), "henji-no-such-folder")));
         Assert.True(f.ErrorLogged("minigame01.txt: the file is missing"));
-        foreach (var screen in MinigameTable.Kinds.Keys)
+        foreach (var screen in MinigameKinds.Table.Screens)
         {
             Assert.NotNull(f.Runtime.Screens.Find(MinigameTable.ScreenName(screen)));
         }

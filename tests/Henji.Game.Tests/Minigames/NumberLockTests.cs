@@ -1,6 +1,6 @@
 using Henji.Engine.Input;
 using Henji.Engine.UI;
-using Henji.Game.Minigames.Lock;
+using Henji.Game.Minigames.NumberLock;
 
 namespace Henji.Game.Tests.Minigames;
 

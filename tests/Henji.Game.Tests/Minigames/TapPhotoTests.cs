@@ -10,7 +10,7 @@ public sealed class TapPhotoTests
 {
     private const string Photo = """
         screen: 8
-        kind: tap
+        kind: photo
         title: 鍵はどこ？
         partner: 10 ママ
         player: 3
@@ -109,13 +109,13 @@ public sealed class TapPhotoTests
     }
 
     [Theory]
-    [InlineData("spot: 95 10 10 10", "reaches outside the photo")]
-    [InlineData("spot: 10 10 2 10", "big enough for a finger")]
-    [InlineData("spot: 10 10 40 10", "small enough to need a look")]
-    [InlineData("spot: 10 10", "needs four numbers")]
-    [InlineData("photo: Room!", "is not a photo name")]
-    [InlineData("task:", "there is no \"task:\" text")]
-    public void AFaultyPhotoFileIsReportedWithItsLine(string line, string message)
+    [InlineData("spot: 95 10 10 10", "MG402", "reaches outside the photo")]
+    [InlineData("spot: 10 10 2 10", "MG403", "big enough for a finger")]
+    [InlineData("spot: 10 10 40 10", "MG403", "small enough to need a look")]
+    [InlineData("spot: 10 10", "MG109", "needs four numbers")]
+    [InlineData("photo: Room!", "MG401", "is not a photo name")]
+    [InlineData("task:", "MG108", "\"task:\" is empty")]
+    public void AFaultyPhotoFileIsReportedWithItsCodeAndLine(string line, string code, string message)
     {
         var field = line[..line.IndexOf(':', StringComparison.Ordinal)];
         var text = string.Join('\n', Photo.Split('\n').Select(l => l.TrimStart().StartsWith(field + ":", StringComparison.Ordinal) ? line : l));
@@ -123,6 +123,7 @@ public sealed class TapPhotoTests
         Assert.Null(catalog.Get(8));
         var problem = Assert.Single(catalog.ProblemsOf(8));
         Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+        Assert.Equal(code, problem.Code);
         Assert.Equal(text.Split('\n').ToList().FindIndex(l => l == line) + 1, problem.Line);
     }
 }

@@ -1,4 +1,4 @@
-using Henji.Game.Minigames.Quiz;
+using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
 

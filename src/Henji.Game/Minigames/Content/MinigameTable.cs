@@ -1,53 +1,57 @@
-using System.Collections.ObjectModel;
+using System.Collections;
+using System.Globalization;
 
 namespace Henji.Game.Minigames.Content;
 
-/// <summary>Which numbered minigame screen holds which kind; the numbers not listed are built elsewhere.</summary>
-public static class MinigameTable
+/// <summary>
+/// Which numbered minigame screen holds which kind. Written as a collection of rows,
+/// <c>{ kind, screen, screen, ... }</c>; a screen or a kind name given twice is a fault of the build
+/// and stops it at once. The numbers not listed have no screen in this build.
+/// </summary>
+public sealed class MinigameTable : IEnumerable<KeyValuePair<int, MinigameKind>>
 {
-    public static readonly ReadOnlyDictionary<int, MinigameKind> Kinds = new(new Dictionary<int, MinigameKind>
-    {
-        [0] = MinigameKind.None,
-        [1] = MinigameKind.Iq,
-        [11] = MinigameKind.Iq,
-        [23] = MinigameKind.Iq,
-        [34] = MinigameKind.Iq,
-        [36] = MinigameKind.Iq,
-        [39] = MinigameKind.Iq,
-        [13] = MinigameKind.Word,
-        [21] = MinigameKind.Word,
-        [30] = MinigameKind.Word,
-        [49] = MinigameKind.Word,
-        [5] = MinigameKind.Lock,
-        [7] = MinigameKind.Lock,
-        [25] = MinigameKind.Lock,
-        [51] = MinigameKind.Lock,
-        [8] = MinigameKind.TapPhoto,
-        [9] = MinigameKind.TapPhoto,
-        [27] = MinigameKind.TapPhoto,
-        [28] = MinigameKind.TapPhoto,
-        [31] = MinigameKind.TapPhoto,
-        [3] = MinigameKind.MatchPair,
-        [4] = MinigameKind.MatchPair,
-        [29] = MinigameKind.MatchPair,
-    });
+    private readonly SortedDictionary<int, MinigameKind> screens = [];
+    private readonly List<MinigameKind> kinds = [];
+
+    /// <summary>The kinds in the order they were added.</summary>
+    public IReadOnlyList<MinigameKind> Kinds => kinds;
+
+    /// <summary>Every screen of the table, in number order.</summary>
+    public IEnumerable<int> Screens => screens.Keys;
 
     /// <summary>The screens that read a content file, in number order.</summary>
-    public static IEnumerable<int> ContentScreens => Kinds.Where(k => k.Value != MinigameKind.None).Select(k => k.Key).Order();
+    public IEnumerable<int> ContentScreens => screens.Where(s => s.Value.HasContent).Select(s => s.Key);
 
-    public static string KindName(MinigameKind kind) => kind switch
+    public void Add(MinigameKind kind, params int[] numbers)
     {
-        MinigameKind.Iq => "iq",
-        MinigameKind.Word => "word",
-        MinigameKind.Lock => "lock",
-        MinigameKind.TapPhoto => "tap",
-        MinigameKind.MatchPair => "pairs",
-        MinigameKind.Memorize => "memorize",
-        MinigameKind.SortIcon => "sort",
-        _ => "none",
-    };
+        if (kinds.Any(k => k.Name == kind.Name))
+        {
+            throw new ArgumentException($"the minigame kind \"{kind.Name}\" is added twice", nameof(kind));
+        }
+
+        foreach (var n in numbers)
+        {
+            if (!screens.TryAdd(n, kind))
+            {
+                throw new ArgumentException($"screen {n} is given to \"{screens[n].Name}\" and to \"{kind.Name}\"", nameof(numbers));
+            }
+        }
+
+        kinds.Add(kind);
+    }
+
+    public MinigameKind? KindOf(int screen) => screens.GetValueOrDefault(screen);
+
+    public MinigameKind? Find(string name) => kinds.FirstOrDefault(k => k.Name == name);
+
+    /// <summary>The screens of a kind in number order.</summary>
+    public IReadOnlyList<int> ScreensOf(MinigameKind kind) => screens.Where(s => s.Value == kind).Select(s => s.Key).ToList();
 
     public static string FileName(int screen) => $"minigame{screen:00}.txt";
 
-    public static string ScreenName(int screen) => "Minigame" + screen.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string ScreenName(int screen) => "Minigame" + screen.ToString(CultureInfo.InvariantCulture);
+
+    public IEnumerator<KeyValuePair<int, MinigameKind>> GetEnumerator() => screens.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

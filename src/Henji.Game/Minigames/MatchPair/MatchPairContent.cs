@@ -8,8 +8,6 @@ public sealed class MatchPairContent : MinigameContent
     public const int PhotoCount = 14;
     public const int Columns = 4;
 
-    public override MinigameKind Kind => MinigameKind.MatchPair;
-
     public string Title { get; init; } = "";
 
     /// <summary>The theme's name in the picture book: photo n of pair n is "pair/theme/n".</summary>

@@ -8,8 +8,6 @@ public sealed class MemorizeContent : MinigameContent
 {
     public const int IconCount = 3;
 
-    public override MinigameKind Kind => MinigameKind.Memorize;
-
     public string Title { get; init; } = "";
 
     public int Count { get; init; }

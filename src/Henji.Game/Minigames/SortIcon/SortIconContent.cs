@@ -9,8 +9,6 @@ public sealed class SortIconContent : MinigameContent
     public const int GroupSize = 4;
     public const int Kinds = 3;
 
-    public override MinigameKind Kind => MinigameKind.SortIcon;
-
     public string Title { get; init; } = "";
 
     /// <summary>The three kinds' names in the picture book ("item/" + name).</summary>

@@ -1,12 +1,10 @@
-using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.Quiz;
 
 namespace Henji.Game.Minigames.TapPhoto;
 
 /// <summary>A photo to tap at the one right spot, with the chat that sets the task and the comment after the hit.</summary>
 public sealed class TapPhotoContent : QuizContent
 {
-    public override MinigameKind Kind => MinigameKind.TapPhoto;
-
     public List<ChatLine> Opening { get; init; } = [];
 
     /// <summary>The photo's name in the picture book, without its "photo/" folder.</summary>

@@ -4,7 +4,6 @@ using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
 using Henji.Game.Minigames.Quiz;
-using Henji.Game.Minigames.Screens;
 using Henji.Game.Story;
 using Henji.Game.Ui;
 

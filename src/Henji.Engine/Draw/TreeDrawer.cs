@@ -1,0 +1,104 @@
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+
+namespace Henji.Engine.Draw;
+
+/// <summary>
+/// Turns a runtime's object tree into a frame of draw commands: root by root in layer order, depth
+/// first, children over their parents, with the runtime's draw layers (the world) slotted in
+/// between the roots by their layer. A <see cref="Mask"/> clips its children, a scale other than
+/// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
+/// outside the clip submit nothing; their children are still visited, since they may stick out.
+/// </summary>
+public static class TreeDrawer
+{
+    /// <summary>Builds the frame into <paramref name="list"/>, from an empty list showing the whole canvas.</summary>
+    public static void Draw(Runtime runtime, DrawList list)
+    {
+        list.Begin(runtime.CanvasRect);
+        var roots = runtime.Roots;
+        var layers = runtime.DrawLayers;
+        var nextLayer = 0;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            while (nextLayer < layers.Count && layers[nextLayer].Layer < roots[i].Layer)
+            {
+                layers[nextLayer++].Draw(list);
+            }
+
+            DrawObject(roots[i], list);
+        }
+
+        while (nextLayer < layers.Count)
+        {
+            layers[nextLayer++].Draw(list);
+        }
+    }
+
+    /// <summary>Draws one object and its subtree into the list as it stands (for layers that hold UI objects).</summary>
+    public static void DrawObject(GameObject o, DrawList list)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.IsTemplate)
+        {
+            return;
+        }
+
+        var rect = o.Rect.Rect;
+        var scale = o.Rect.Scale;
+        var scaled = scale != System.Numerics.Vector2.One;
+        if (scaled)
+        {
+            var pivot = o.Rect.Pivot;
+            list.PushScale(scale, new System.Numerics.Vector2(rect.X + (rect.Width * pivot.X), rect.Y + (rect.Height * pivot.Y)));
+        }
+
+        var visible = list.IsVisible(rect);
+        var masked = false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (c is Mask)
+            {
+                masked = true;
+            }
+            else if (visible && c is IDrawable drawable)
+            {
+                drawable.Draw(list, rect);
+            }
+        }
+
+        if (!masked)
+        {
+            DrawChildren(o, list);
+        }
+        else if (visible)
+        {
+            if (list.PushClip(rect))
+            {
+                DrawChildren(o, list);
+            }
+
+            list.PopClip();
+        }
+
+        if (scaled)
+        {
+            list.PopTransform();
+        }
+    }
+
+    private static void DrawChildren(GameObject o, DrawList list)
+    {
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawObject(children[i], list);
+        }
+    }
+}

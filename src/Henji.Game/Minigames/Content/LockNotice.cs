@@ -1,4 +1,0 @@
-namespace Henji.Game.Minigames.Content;
-
-/// <summary>A notification card on the lock screen.</summary>
-public sealed record LockNotice(string Sender, string Text);

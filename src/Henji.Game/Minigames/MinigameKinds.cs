@@ -1,0 +1,27 @@
+using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.IqQuiz;
+using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.TapPhoto;
+using Henji.Game.Minigames.WordQuiz;
+using Henji.Game.Minigames.Zero;
+
+namespace Henji.Game.Minigames;
+
+/// <summary>
+/// The registration table of minigame kinds: each row is a kind (declared in its own folder) and
+/// the numbered screens that hold it. Adding a kind touches this table and the kind's folder only;
+/// see README.md beside this file.
+/// </summary>
+public static class MinigameKinds
+{
+    public static readonly MinigameTable Table = new()
+    {
+        { ZeroKind.Kind, 0 },
+        { IqQuizKind.Kind, 1, 11, 23, 34, 36, 39 },
+        { WordQuizKind.Kind, 13, 21, 30, 49 },
+        { NumberLockKind.Kind, 5, 7, 25, 51 },
+        { TapPhotoKind.Kind, 8, 9, 27, 28, 31 },
+        { MatchPairKind.Kind, 3, 4, 29 },
+    };
+}
