@@ -107,6 +107,13 @@ public abstract class Component
 
     internal void RunUpdate() => Update();
 
+    /// <summary>Runs once per fixed physics step (every <see cref="Runtime.FixedStepSeconds"/> of game time), before the bodies move.</summary>
+    protected virtual void FixedUpdate()
+    {
+    }
+
+    internal void RunFixedUpdate() => FixedUpdate();
+
     protected virtual void OnDestroy()
     {
     }

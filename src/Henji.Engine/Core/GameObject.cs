@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.UI;
+using Henji.Engine.World;
 
 namespace Henji.Engine.Core;
 
@@ -20,6 +21,7 @@ public sealed class GameObject
         Runtime = runtime;
         Name = name;
         Rect = new RectTransform(this);
+        Transform = new WorldTransform(this);
     }
 
     public Runtime Runtime { get; }
@@ -51,6 +53,9 @@ public sealed class GameObject
     }
 
     public RectTransform Rect { get; }
+
+    /// <summary>Position, rotation and scale in world units (y up), for objects under a world view.</summary>
+    public WorldTransform Transform { get; }
 
     /// <summary>Kept when another screen opens (the managers that live for the whole run).</summary>
     public bool Persistent { get; set; }

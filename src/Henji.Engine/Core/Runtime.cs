@@ -2,6 +2,7 @@ using System.Numerics;
 using Henji.Engine.Draw;
 using Henji.Engine.Input;
 using Henji.Engine.Logging;
+using Henji.Engine.Physics;
 using Henji.Engine.Screens;
 using Henji.Engine.Settings;
 using Henji.Engine.Text;
@@ -17,9 +18,12 @@ namespace Henji.Engine.Core;
 public sealed class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
-    private static readonly Dictionary<Type, bool> UpdateOverrides = [];
+    private static readonly Dictionary<(Type, string), bool> Overrides = [];
     private readonly List<Component> components = [];
     private readonly List<Component> updatables = [];
+    private readonly List<Component> fixedUpdatables = [];
+    private readonly List<PhysicsWorld> physicsWorlds = [];
+    private double fixedAccumulator;
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly PointerDispatcher pointer;
@@ -42,6 +46,15 @@ public sealed class Runtime : IDisposable
 
     public static Vector2 DefaultCanvas { get; } = new(720, 1280);
 
+    /// <summary>The physics step: every 0.02 s of game time, whatever the frame rate.</summary>
+    public const float FixedStepSeconds = 0.02f;
+
+    /// <summary>At most this many physics steps run in one frame; time beyond them is dropped (a long stall does not replay seconds of physics at once).</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 10;
+
+    /// <summary>Fixed steps run so far.</summary>
+    public long FixedStepCount { get; private set; }
+
     public Vector2 CanvasSize { get; set; } = DefaultCanvas;
 
     public GameClock Clock { get; } = new();
@@ -57,6 +70,9 @@ public sealed class Runtime : IDisposable
     public ScreenList Screens { get; } = new();
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>The live drop targets, in the order they were enabled.</summary>
+    internal List<Drag.DropTarget> DropTargets { get; } = [];
 
     public InputState Input { get; private set; } = new();
 
@@ -98,7 +114,7 @@ public sealed class Runtime : IDisposable
     public Action<string>? TextObserver { get; set; }
 
     /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
-    public bool IsIdle => Scheduler.IsIdle && pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0;
+    public bool IsIdle => Scheduler.IsIdle && pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
@@ -235,7 +251,101 @@ public sealed class Runtime : IDisposable
         }
 
         Scheduler.Tick();
+        RunFixedSteps(deltaTime);
         EndOfFrame();
+    }
+
+    /// <summary>True while a body moves or a component has a per-step behaviour.</summary>
+    private bool PhysicsBusy
+    {
+        get
+        {
+            for (var i = 0; i < physicsWorlds.Count; i++)
+            {
+                if (!physicsWorlds[i].IsAtRest)
+                {
+                    return true;
+                }
+            }
+
+            for (var i = 0; i < fixedUpdatables.Count; i++)
+            {
+                if (fixedUpdatables[i].IsActiveAndEnabled)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    internal void AddPhysics(PhysicsWorld world)
+    {
+        if (!physicsWorlds.Contains(world))
+        {
+            physicsWorlds.Add(world);
+        }
+    }
+
+    internal void RemovePhysics(PhysicsWorld world) => physicsWorlds.Remove(world);
+
+    /// <summary>Whole fixed steps for the game time that has built up: several in a slow frame, none in a fast one.</summary>
+    private void RunFixedSteps(float deltaTime)
+    {
+        if (physicsWorlds.Count == 0 && fixedUpdatables.Count == 0)
+        {
+            fixedAccumulator = 0;
+            return;
+        }
+
+        fixedAccumulator += deltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= FixedStepSeconds - 1e-6)
+        {
+            if (steps == MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0;
+                break;
+            }
+
+            fixedAccumulator -= FixedStepSeconds;
+            steps++;
+            FixedStep();
+        }
+    }
+
+    private void FixedStep()
+    {
+        FixedStepCount++;
+        var count = fixedUpdatables.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = fixedUpdatables[i];
+            if (c.Started && c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+            {
+                try
+                {
+                    c.RunFixedUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"{c.GetType().Name}.FixedUpdate on '{c.GameObject.Name}' failed: {e}");
+                }
+            }
+        }
+
+        for (var i = 0; i < physicsWorlds.Count; i++)
+        {
+            try
+            {
+                physicsWorlds[i].Step(FixedStepSeconds);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"the physics step of '{physicsWorlds[i].View.Name}' failed: {e}");
+            }
+        }
     }
 
     /// <summary>Runs frames of <paramref name="step"/> seconds until <paramref name="seconds"/> have passed.</summary>
@@ -309,6 +419,12 @@ public sealed class Runtime : IDisposable
             }
 
             LayoutTree(obj, rect);
+
+            // The ancestors' bounds only grow here; the next full pass makes them exact again.
+            for (var i = 1; i < chain.Count; i++)
+            {
+                chain[i].Rect.Bounds = Union(chain[i].Rect.Bounds, Union(chain[i].Rect.Rect, chain[i - 1].Rect.Bounds));
+            }
         }
         finally
         {
@@ -363,12 +479,39 @@ public sealed class Runtime : IDisposable
         }
 
         var rect = obj.Rect.Rect;
+        var bounds = rect;
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            LayoutTree(children[i], rect);
+            var child = children[i];
+            LayoutTree(child, rect);
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                bounds = Union(bounds, child.Rect.Bounds);
+            }
         }
+
+        obj.Rect.Bounds = bounds;
     }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
+    }
+
+    /// <summary>
+    /// Sends the held pointer to <paramref name="target"/> until the next release, wherever it goes
+    /// (its <see cref="IPointerHeldHandler"/> and <see cref="IPointerUpHandler"/> components). A press
+    /// on an object with a held handler captures it by itself.
+    /// </summary>
+    public void CapturePointer(GameObject target) => pointer.Capture(target);
+
+    public void ReleasePointer() => pointer.Capture(null);
+
+    /// <summary>The object that holds the pointer now, if any.</summary>
+    public GameObject? PointerCapture => pointer.Captured;
 
     /// <summary>The topmost object under a canvas point that catches the pointer.</summary>
     public GameObject? HitTest(Vector2 point) => pointer.HitTest(point);
@@ -534,22 +677,27 @@ public sealed class Runtime : IDisposable
     {
         c.CreationOrder = creationCounter++;
         components.Add(c);
-        if (OverridesUpdate(c.GetType()))
+        if (Overridden(c.GetType(), "Update"))
         {
             updatables.Add(c);
         }
+
+        if (Overridden(c.GetType(), "FixedUpdate"))
+        {
+            fixedUpdatables.Add(c);
+        }
     }
 
-    /// <summary>Only components with a per-frame step are visited every frame.</summary>
-    private static bool OverridesUpdate(Type type)
+    /// <summary>Only components with a per-frame (or per-step) behaviour are visited every frame (or step).</summary>
+    private static bool Overridden(Type type, string name)
     {
-        lock (UpdateOverrides)
+        lock (Overrides)
         {
-            if (!UpdateOverrides.TryGetValue(type, out var overrides))
+            if (!Overrides.TryGetValue((type, name), out var overrides))
             {
-                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+                var method = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
                 overrides = method != null && method.DeclaringType != typeof(Component);
-                UpdateOverrides[type] = overrides;
+                Overrides[(type, name)] = overrides;
             }
 
             return overrides;
@@ -705,6 +853,7 @@ public sealed class Runtime : IDisposable
         obj.DetachForDestroy();
         components.RemoveAll(static c => c.IsDestroyed);
         updatables.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdatables.RemoveAll(static c => c.IsDestroyed);
         pendingStart.RemoveAll(static c => c.IsDestroyed);
         MarkLayoutDirty();
     }

@@ -65,6 +65,7 @@ internal static class TemplateCloner
         d.AnchoredPosition = s.AnchoredPosition;
         d.SizeDelta = s.SizeDelta;
         d.Scale = s.Scale;
+        copy.Transform.CopyFrom(source.Transform);
         map[source] = copy;
         if (parent != null)
         {

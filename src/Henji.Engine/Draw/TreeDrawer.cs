@@ -8,7 +8,8 @@ namespace Henji.Engine.Draw;
 /// first, children over their parents, with the runtime's draw layers (the world) slotted in
 /// between the roots by their layer. A <see cref="Mask"/> clips its children, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
-/// outside the clip submit nothing; their children are still visited, since they may stick out.
+/// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
+/// so a long chat costs what its visible rows cost.
 /// </summary>
 public static class TreeDrawer
 {
@@ -50,6 +51,16 @@ public static class TreeDrawer
         {
             var pivot = o.Rect.Pivot;
             list.PushScale(scale, new System.Numerics.Vector2(rect.X + (rect.Width * pivot.X), rect.Y + (rect.Height * pivot.Y)));
+        }
+
+        if (!list.IsVisible(o.Rect.Bounds))
+        {
+            if (scaled)
+            {
+                list.PopTransform();
+            }
+
+            return;
         }
 
         var visible = list.IsVisible(rect);

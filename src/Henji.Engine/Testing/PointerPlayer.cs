@@ -1,6 +1,8 @@
 using System.Numerics;
 using Henji.Engine.Core;
 using Henji.Engine.Input;
+using Henji.Engine.Physics;
+using Henji.Engine.World;
 
 namespace Henji.Engine.Testing;
 
@@ -15,11 +17,41 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
 
     public Runtime Runtime => runtime;
 
-    /// <summary>Where a tap on the object lands: the centre of its rectangle, in canvas units.</summary>
+    /// <summary>
+    /// Where a tap on the object lands, in canvas units: the centre of its rectangle, or for a world
+    /// object the centre of its first shape (else its position) seen through its view's camera.
+    /// </summary>
     public static Vector2 CentreOf(GameObject target)
     {
+        if (target.Parent != null && WorldView.Of(target.Parent) is { } view)
+        {
+            var shape = target.GetComponent<Collider2D>();
+            return view.WorldToCanvas(shape != null ? shape.Geometry.Centre : target.Transform.Position);
+        }
+
         var r = target.Rect.Rect;
         return new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2));
+    }
+
+    /// <summary>The canvas point where a world point shows in a view.</summary>
+    public static Vector2 CanvasOf(WorldView view, Vector2 worldPoint) => view.WorldToCanvas(worldPoint);
+
+    /// <summary>Taps at a world point, through the view's camera.</summary>
+    public void TapWorld(WorldView view, Vector2 worldPoint) => Tap(view.WorldToCanvas(worldPoint));
+
+    public void PressWorld(WorldView view, Vector2 worldPoint) => Press(view.WorldToCanvas(worldPoint));
+
+    public void MoveToWorld(WorldView view, Vector2 worldPoint) => MoveTo(view.WorldToCanvas(worldPoint));
+
+    /// <summary>Drags between two world points through the view's camera, in even steps.</summary>
+    public void DragWorld(WorldView view, Vector2 fromWorld, Vector2 toWorld, int steps = 12) =>
+        Drag(view.WorldToCanvas(fromWorld), view.WorldToCanvas(toWorld), steps);
+
+    /// <summary>Drags a world object (pressed where it shows, failing if covered) to a world point.</summary>
+    public void DragWorld(GameObject from, Vector2 toWorld, int steps = 12)
+    {
+        var view = WorldView.Of(from) ?? throw new InvalidOperationException($"'{from.Name}' is not under a world view");
+        Drag(Reachable(from), view.WorldToCanvas(toWorld), steps);
     }
 
     public GameObject Visible(string name) =>

@@ -1,0 +1,8 @@
+namespace Henji.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
