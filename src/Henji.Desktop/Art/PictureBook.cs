@@ -82,6 +82,11 @@ public static class PictureBook
             }
         }
 
+        foreach (var (name, paint) in ItemPainter.Items)
+        {
+            entries["item/" + name] = new Entry(1, paint);
+        }
+
         entries["mark/miss"] = new Entry(1, PuzzleMarkPainter.Miss);
         entries["mark/hit"] = new Entry(1, PuzzleMarkPainter.Hit);
         entries["mark/o"] = new Entry(1, PuzzleMarkPainter.O);

@@ -1,7 +1,9 @@
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.Memorize;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.SortIcon;
 using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
@@ -23,5 +25,7 @@ public static class MinigameKinds
         { NumberLockKind.Kind, 5, 7, 25, 51 },
         { TapPhotoKind.Kind, 8, 9, 27, 28, 31 },
         { MatchPairKind.Kind, 3, 4, 29 },
+        { MemorizeKind.Kind, 14, 18, 42 },
+        { SortIconKind.Kind, 10, 22, 37 },
     };
 }

@@ -58,6 +58,12 @@ public sealed class MinigameGateTests : IDisposable
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(29)]
+    [InlineData(14)]
+    [InlineData(18)]
+    [InlineData(42)]
+    [InlineData(10)]
+    [InlineData(22)]
+    [InlineData(37)]
     public void EveryStageBeforeAPicturePuzzleOpensItsScreenFirst(int screen)
     {
         var stages = Enumerable.Range(0, GameData.MinigameOrder.Length).Where(s => s > 0 && GameData.MinigameOrder[s] == screen).ToList();

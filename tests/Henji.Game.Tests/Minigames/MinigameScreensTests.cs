@@ -4,7 +4,9 @@ using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.IqQuiz;
 using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.Memorize;
 using Henji.Game.Minigames.NumberLock;
+using Henji.Game.Minigames.SortIcon;
 using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 
@@ -63,6 +65,21 @@ public sealed class MinigameScreensTests
                 }
 
                 f.Wait(1.5f);
+                break;
+            case MemorizeContent memorize:
+                f.Wait(memorize.Count + 0.3f + IconMoveAnimation.Duration);
+                var mover = new PointerPlayer(f.Runtime);
+                var ctrl = f.Ctrl<MemorizeMinigameCtrl>();
+                for (var key = 0; key < 3; key++)
+                {
+                    mover.Drag(ctrl.iconObj[key], PointerPlayer.CentreOf(ctrl.iconDotPos[key]));
+                }
+
+                f.Wait(1.1f);
+                break;
+            case SortIconContent:
+                SortIconTests.Sort(f.Ctrl<sortIconGameCtrl>(), new PointerPlayer(f.Runtime));
+                f.Wait(1.6f);
                 break;
         }
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
+using Henji.Game.Minigames.IconBoard;
 using Henji.Game.Story;
 using Henji.Game.Ui;
 
@@ -24,7 +25,7 @@ public static class MatchPairScreen
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0xF3EEE4));
-        var skip = TitleBar(rt, root, content.Title, Prompt);
+        var skip = PuzzleHeader.Build(rt, root, content.Title, Prompt).Skip;
 
         var board = UiKit.Fill(rt, "Board", root);
         var photos = new List<GameObject>();
@@ -55,18 +56,6 @@ public static class MatchPairScreen
         }
 
         return ctrl;
-    }
-
-    /// <summary>The top bar of a picture puzzle: title, the line that says what to do, the skip button.</summary>
-    public static Button TitleBar(Runtime rt, GameObject root, string title, string prompt)
-    {
-        var bar = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, MainScreen.HeaderHeight));
-        UiKit.Paint(bar, Palette.Header, catchesPointer: true);
-        var titleBox = UiKit.Box(rt, "Title", bar, V(0, 0.5f), V(0, 0.5f), V(32, -18), V(450, 52));
-        UiKit.Text(titleBox, title, 36, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true).Wrap = false;
-        var promptBox = UiKit.Box(rt, "Prompt", bar, V(0, 0.5f), V(0, 0.5f), V(32, 30), V(450, 36));
-        UiKit.Text(promptBox, prompt, 25, Rgba.Hex(0xB9C6DD), valign: VerticalAlign.Middle).Wrap = false;
-        return FramePanels.SkipButton(rt, bar, V(1, 0.5f), V(1, 0.5f), V(-24, 4), V(188, 68));
     }
 
     /// <summary>Where photo <paramref name="index"/> sits: rows of four, a shorter last row centred.</summary>
