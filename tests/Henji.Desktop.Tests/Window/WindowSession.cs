@@ -84,16 +84,52 @@ public sealed class WindowSession : IDisposable
     /// <summary>Clicks at a point of the 720 x 1280 canvas.</summary>
     public void Click(float canvasX, float canvasY)
     {
-        var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
-        int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
-        var t = CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
-        var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
-        Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
+        MoveTo(Transform(), canvasX, canvasY);
         Thread.Sleep(60);
         Tool("xdotool", "mousedown", "1");
         Thread.Sleep(60);
         Tool("xdotool", "mouseup", "1");
         Thread.Sleep(60);
+    }
+
+    /// <summary>Presses at one canvas point, moves to another in even steps as a finger would, and lets go.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 16) =>
+        DragAlong([new(fromX, fromY), new(toX, toY)], steps);
+
+    /// <summary>Presses at the first canvas point, moves through the others in even steps per leg, and lets go at the last.</summary>
+    public void DragAlong(System.Numerics.Vector2[] points, int steps = 16)
+    {
+        var t = Transform();
+        MoveTo(t, points[0].X, points[0].Y);
+        Thread.Sleep(60);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(60);
+        for (var leg = 1; leg < points.Length; leg++)
+        {
+            for (var i = 1; i <= steps; i++)
+            {
+                var p = System.Numerics.Vector2.Lerp(points[leg - 1], points[leg], i / (float)steps);
+                MoveTo(t, p.X, p.Y);
+                Thread.Sleep(20);
+            }
+        }
+
+        Thread.Sleep(80);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(80);
+    }
+
+    private CanvasTransform Transform()
+    {
+        var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
+        int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    private void MoveTo(CanvasTransform t, float canvasX, float canvasY)
+    {
+        var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
+        Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
     }
 
     public int WaitForExit(double seconds = 60)

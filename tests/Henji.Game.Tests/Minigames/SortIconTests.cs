@@ -30,43 +30,27 @@ public sealed class SortIconTests
     internal static int Sort(sortIconGameCtrl ctrl, PointerPlayer player)
     {
         var moves = 0;
-        for (var step = 0; step < 60 && !ctrl.isGameStop; step++)
+        while (!ctrl.isGameStop && moves < 60 && SortIconSolver.NextMove(ctrl.whereDotThisIcon) is { } move)
         {
-            var where = ctrl.whereDotThisIcon;
-            int Kind(int icon) => icon / 4;
-            int? At(int place) => Array.IndexOf(where, place) is var i and >= 0 ? i : null;
-
-            // Each kind aims at the shelf that holds most of it already; the shelves differ.
-            var targets = new int[3];
-            var used = new HashSet<int>();
-            foreach (var kind in Enumerable.Range(0, 3).OrderByDescending(k => Enumerable.Range(0, 4).Max(s => Enumerable.Range(k * 4, 4).Count(i => sortIconGameCtrl.Group(where[i]) == s))))
+            // Up or down the column first, then along the shelf, so the target is the last place entered.
+            var from = PointerPlayer.CentreOf(ctrl.iconObj[move.Icon]);
+            var to = At(ctrl, move.Place);
+            player.Press(from);
+            foreach (var leg in new[] { (from, new Vector2(from.X, to.Y)), (new Vector2(from.X, to.Y), to) })
             {
-                targets[kind] = Enumerable.Range(0, 4).Where(s => !used.Contains(s)).OrderByDescending(s => Enumerable.Range(kind * 4, 4).Count(i => sortIconGameCtrl.Group(where[i]) == s)).First();
-                used.Add(targets[kind]);
+                for (var i = 1; i <= 12; i++)
+                {
+                    player.MoveTo(Vector2.Lerp(leg.Item1, leg.Item2, i / 12f));
+                }
             }
 
-            var spare = Enumerable.Range(0, 4).Single(s => !used.Contains(s));
-            var stray = Enumerable.Range(0, 12).First(i => sortIconGameCtrl.Group(where[i]) != targets[Kind(i)]);
-            var free = Enumerable.Range(targets[Kind(stray)] * 4, 4).Where(p => At(p) == null).Cast<int?>().FirstOrDefault();
-            if (free == null)
-            {
-                // Its shelf is full of others: one of them steps aside to a free place off that shelf.
-                var shelf = targets[Kind(stray)];
-                var other = Enumerable.Range(shelf * 4, 4).Select(p => At(p)!.Value).First(i => targets[Kind(i)] != shelf);
-                var aside = Enumerable.Range(0, 16).Where(p => At(p) == null && sortIconGameCtrl.Group(p) != shelf)
-                    .OrderByDescending(p => sortIconGameCtrl.Group(p) == targets[Kind(other)]).ThenByDescending(p => sortIconGameCtrl.Group(p) == spare).First();
-                (stray, free) = (other, aside);
-            }
-
-            // Small steps, as a finger moves; the board is looked at afresh before the next move.
-            player.Drag(ctrl.iconObj[stray], At2(ctrl, free.Value), 40);
+            player.Release();
+            Assert.Equal(move.Place, ctrl.whereDotThisIcon[move.Icon]);
             moves++;
         }
 
         return moves;
     }
-
-    private static Vector2 At2(sortIconGameCtrl ctrl, int place) => At(ctrl, place);
 
     [Fact]
     public void EachIconReportsItsStartingPlaceAtItsFirstContact()

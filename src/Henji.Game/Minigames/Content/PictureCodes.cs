@@ -13,4 +13,5 @@ public static class PictureCodes
     public const string PlacesTooNear = "MG423";
     public const string KindCount = "MG431";
     public const string StartsSorted = "MG432";
+    public const string Unsolvable = "MG433";
 }

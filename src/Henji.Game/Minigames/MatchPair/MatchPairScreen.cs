@@ -18,7 +18,7 @@ public static class MatchPairScreen
 {
     public const float Card = 160;
     public const float Pitch = 172;
-    public const float GridTop = 300;
+    public const float GridTop = 330;
     public const string Prompt = "同じ写真を2枚ずつ選ぼう";
 
     public static MatchPairCtrl Build(Runtime rt, MatchPairContent content)

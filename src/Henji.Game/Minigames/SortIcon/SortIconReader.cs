@@ -76,6 +76,10 @@ public static class SortIconReader
         {
             header.Problem(PictureCodes.StartsSorted, rows[0].Line, "the board starts sorted, each kind already filling one row; mix the icons up");
         }
+        else if (!header.File.HasProblems && SortIconSolver.Solve(new SortIconContent { Layout = [.. layout] }.StartPlaces()) == null)
+        {
+            header.Problem(PictureCodes.Unsolvable, rows[0].Line, $"no way to sort this board in {SortIconSolver.MaxMoves} moves was found; leave more places empty or mix the icons less");
+        }
 
         return [.. layout];
     }

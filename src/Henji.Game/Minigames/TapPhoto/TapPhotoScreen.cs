@@ -20,6 +20,10 @@ public static class TapPhotoScreen
     public const float PhotoHeight = 510;
     public const float PanelHeight = 664;
     public const string Hint = "写真をタップしよう";
+    public const float FrameTop = 94;
+
+    /// <summary>Where the photo shows on the canvas while its panel is up.</summary>
+    public static RectF PhotoRect => new((720 - PhotoWidth) / 2, 1280 - MainScreen.BannerSpace - PanelHeight + FrameTop + 6, PhotoWidth, PhotoHeight);
 
     public static TapPhotoCtrl Build(Runtime rt, TapPhotoContent content)
     {
@@ -83,7 +87,7 @@ public static class TapPhotoScreen
         var taskLabel = UiKit.TextFill(rt, "Label", task, content.Task, 30, Rgba.White, bold: true);
         taskLabel.Wrap = false;
 
-        var frame = UiKit.Box(rt, "PhotoFrame", panel, V(0.5f, 0), V(0.5f, 0), V(0, 94), V(PhotoWidth + 12, PhotoHeight + 12));
+        var frame = UiKit.Box(rt, "PhotoFrame", panel, V(0.5f, 0), V(0.5f, 0), V(0, FrameTop), V(PhotoWidth + 12, PhotoHeight + 12));
         UiKit.Paint(frame, Rgba.White, 10);
         var photoObject = UiKit.Box(rt, "Photo", frame, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(PhotoWidth, PhotoHeight));
         UiKit.Paint(photoObject, Rgba.White, 0, content.PhotoPicture);
