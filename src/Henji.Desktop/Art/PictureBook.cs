@@ -91,12 +91,39 @@ public static class PictureBook
         entries["mark/hit"] = new Entry(1, PuzzleMarkPainter.Hit);
         entries["mark/o"] = new Entry(1, PuzzleMarkPainter.O);
         entries["mark/x"] = new Entry(1, PuzzleMarkPainter.X);
+
+        foreach (var app in HouseAdPainter.Apps)
+        {
+            entries[$"promo/{app}"] = new Entry(HouseAdPainter.Aspect, c => HouseAdPainter.Paint(c, app));
+        }
+
         entries["ui/lock"] = new Entry(1, GlyphPainter.Lock);
         entries["ui/unlock"] = new Entry(1, GlyphPainter.Unlock);
         entries["ui/send"] = new Entry(1, GlyphPainter.Send);
+        entries["ui/home"] = new Entry(1, GlyphPainter.Home);
+        entries["ui/restart"] = new Entry(1, GlyphPainter.Restart);
+        entries["ui/gear"] = new Entry(1, GlyphPainter.Gear);
         entries["ui/hint"] = new Entry(1, GlyphPainter.Hint);
         entries["ui/backspace"] = new Entry(1, GlyphPainter.Backspace);
+        AddPlugPictures(entries);
         return entries;
+    }
+
+    private static void AddPlugPictures(Dictionary<string, Entry> entries)
+    {
+        entries["plug/phone"] = new Entry(PlugPainter.PhoneAspect, PlugPainter.Phone);
+        entries["plug/battery-empty"] = new Entry(2, PlugPainter.BatteryEmpty);
+        entries["plug/battery-full"] = new Entry(2, PlugPainter.BatteryFull);
+        entries["plug/plug"] = new Entry(PlugPainter.PlugAspect, PlugPainter.Plug);
+        entries["plug/port"] = new Entry(1, PlugPainter.Port);
+        entries["plug/glow"] = new Entry(1, PlugPainter.Glow);
+        entries["plug/bolt"] = new Entry(1, PlugPainter.Charger);
+        entries["plug/key"] = new Entry(1, PlugPainter.Key);
+        entries["plug/car"] = new Entry(PlugPainter.CarAspect, PlugPainter.Car);
+        entries["plug/button"] = new Entry(1, PlugPainter.Button);
+        entries["plug/arm"] = new Entry(1, PlugPainter.ArmBase);
+        entries["plug/claw"] = new Entry(1, PlugPainter.Claw);
+        entries["plug/coin"] = new Entry(1, PlugPainter.Coin);
     }
 
     private sealed record Entry(float Aspect, Action<Canvas> Paint);

@@ -41,7 +41,7 @@ public sealed class ChatBubble : Component
         var laidOut = label.GameObject.Rect.Width;
         if (w >= laidOut)
         {
-            // A message of three lines or more needs a balloon taller than the template's.
+            // A wrapped message keeps its width, but its balloon grows with the lines, however many.
             bg.Rect.SetHeight(h + pad.Top + pad.Bottom);
             return;
         }

@@ -13,6 +13,8 @@ public sealed class PictureBookTests(ITestOutputHelper output)
         "camera/0", "camera/1", "mark/clear", "mark/current", "mark/locked", "icon/app", "ui/chat-bg",
         "wallpaper/0", "wallpaper/1", "wallpaper/2", "wallpaper/3",
         "ui/lock", "ui/unlock", "ui/send", "ui/hint", "ui/backspace",
+        "plug/phone", "plug/battery-empty", "plug/battery-full", "plug/plug", "plug/port", "plug/glow", "plug/bolt",
+        "plug/key", "plug/car", "plug/button", "plug/arm", "plug/claw", "plug/coin",
     ];
 
     [Fact]

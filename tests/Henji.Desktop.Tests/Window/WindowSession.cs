@@ -84,11 +84,31 @@ public sealed class WindowSession : IDisposable
     /// <summary>Clicks at a point of the 720 x 1280 canvas.</summary>
     public void Click(float canvasX, float canvasY)
     {
-        MoveTo(Transform(), canvasX, canvasY);
-        Thread.Sleep(60);
+        MoveTo(canvasX, canvasY);
         Tool("xdotool", "mousedown", "1");
         Thread.Sleep(60);
         Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>A touchpad's tap: press and release sent together, with no hold between them.</summary>
+    public void Tap(float canvasX, float canvasY)
+    {
+        MoveTo(canvasX, canvasY);
+        Tool("xdotool", "click", "1");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Presses and releases a key at once (xdotool's own key press).</summary>
+    public void Key(string key)
+    {
+        Tool("xdotool", "key", "--window", window, key);
+        Thread.Sleep(60);
+    }
+
+    private void MoveTo(float canvasX, float canvasY)
+    {
+        MoveTo(Transform(), canvasX, canvasY);
         Thread.Sleep(60);
     }
 
@@ -131,6 +151,9 @@ public sealed class WindowSession : IDisposable
         var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
         Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Destroys the window from outside, as a window manager or a crashed desktop may.</summary>
+    public void DestroyWindow() => Tool("xdotool", "windowclose", window);
 
     public int WaitForExit(double seconds = 60)
     {

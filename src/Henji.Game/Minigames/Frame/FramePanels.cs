@@ -31,6 +31,7 @@ public static class FramePanels
         UiKit.Text(UiKit.Box(rt, "Title", card, Anchor.Top, V(0, 258), V(540, 90)), ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
         UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 352), V(540, 44)), "チャットに戻って続きを話そう", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         var next = UiKit.Button(rt, "NextButton", card, Anchor.Bottom, V(0, -48), V(480, 110), NextCaption, Palette.Accent, Rgba.White, 40);
+        Effects.ConfettiKit.Attach(rt, panel);
         panel.SetActive(false);
         return (panel, next);
     }

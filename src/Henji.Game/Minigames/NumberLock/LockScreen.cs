@@ -83,9 +83,11 @@ public static class LockScreen
             clearParticle = particle,
             winPanel = panel,
         });
+        ctrl.keyButtons = new Button?[10];
         foreach (var (button, digit) in keys)
         {
             button.AddListener(() => ctrl.tapBtn(digit));
+            ctrl.keyButtons[digit] = button;
         }
 
         next.AddListener(ctrl.PushClearNextBtn);
