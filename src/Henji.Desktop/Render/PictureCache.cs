@@ -14,6 +14,9 @@ public sealed class PictureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Whether the picture is already a texture (main thread only).</summary>
+    public bool Has(string name) => textures.ContainsKey(name);
+
     /// <summary>Pictures the game received while running (downloads), drawn by name like the book's.</summary>
     public PictureStore? Loaded { get; set; }
 
