@@ -82,6 +82,19 @@ public sealed class TapPhotoTests
         Assert.Equal(1, f.Ads.InsteCount);
     }
 
+    [Fact]
+    public void WithNoOpeningThePhotoComesAfterOnePointEightSeconds()
+    {
+        using var f = MinigameFixture.FromText(8, Photo);
+        f.Runtime.OpenScreenNow("Minigame8");
+        f.Ctrl<TapPhotoCtrl>().startChat.Clear();
+        f.Frame();
+        f.Wait(1.79f);
+        Assert.False(f.IsShown("TapPhotoPanel"));
+        f.Wait(0.01f);
+        Assert.True(f.IsShown("TapPhotoPanel"));
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(9)]
