@@ -6,7 +6,8 @@ namespace Henji.Engine.Draw;
 /// <summary>
 /// Turns a runtime's object tree into a frame of draw commands: root by root in layer order, depth
 /// first, children over their parents, with the runtime's draw layers (the world) slotted in
-/// between the roots by their layer. A <see cref="Mask"/> clips its children, a scale other than
+/// between the roots by their layer. A <see cref="Mask"/> clips its children, a component that
+/// draws its object's children itself (a world view, through its camera) does so, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
 /// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
 /// so a long chat costs what its visible rows cost.
@@ -65,6 +66,7 @@ public static class TreeDrawer
 
         var visible = list.IsVisible(rect);
         var masked = false;
+        IDrawsChildren? own = null;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -82,17 +84,22 @@ public static class TreeDrawer
             {
                 drawable.Draw(list, rect);
             }
+
+            if (c is IDrawsChildren drawsChildren)
+            {
+                own ??= drawsChildren;
+            }
         }
 
         if (!masked)
         {
-            DrawChildren(o, list);
+            DrawChildren(o, own, list);
         }
         else if (visible)
         {
             if (list.PushClip(rect))
             {
-                DrawChildren(o, list);
+                DrawChildren(o, own, list);
             }
 
             list.PopClip();
@@ -104,9 +111,48 @@ public static class TreeDrawer
         }
     }
 
-    private static void DrawChildren(GameObject o, DrawList list)
+    private static void DrawChildren(GameObject o, IDrawsChildren? own, DrawList list)
     {
+        if (own != null)
+        {
+            if (list.IsVisible(o.Rect.Rect))
+            {
+                own.DrawChildren(list, o);
+            }
+
+            return;
+        }
+
         var children = o.Children;
+        var m = list.CurrentTransform;
+        var upright = m.M12 == 0 && m.M21 == 0 && m.M22 > 0;
+        if (o.Rect.ChildrenStacked && upright && children.Count > 16)
+        {
+            // A long list: skip by halving to the first row that reaches the clip, stop after the last.
+            var clip = list.CurrentClip;
+            var lo = 0;
+            var hi = children.Count;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) / 2;
+                if (list.ToCanvas(children[mid].Rect.Bounds).Bottom < clip.Y)
+                {
+                    lo = mid + 1;
+                }
+                else
+                {
+                    hi = mid;
+                }
+            }
+
+            for (var i = lo; i < children.Count && list.ToCanvas(children[i].Rect.Bounds).Y <= clip.Bottom; i++)
+            {
+                DrawObject(children[i], list);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             DrawObject(children[i], list);

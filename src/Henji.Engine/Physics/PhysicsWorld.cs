@@ -5,6 +5,7 @@ using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Category = nkast.Aether.Physics2D.Dynamics.Category;
+using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
 namespace Henji.Engine.Physics;
 
@@ -28,15 +29,20 @@ public sealed partial class PhysicsWorld
     private readonly TriggerPass triggers = new();
     private readonly ContactPass contacts = new();
     private readonly RayQuery rays;
+    /// <summary>Library steps in one fixed step.</summary>
+    internal const int SubSteps = 2;
+
+    private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
     private int nextId = 1;
     private bool dirty;
 
     internal PhysicsWorld(WorldView view)
     {
         View = view;
-        world = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
+        world = new AWorld(new Vector2(0, -9.81f).ToA());
         ground = world.CreateBody(default, 0, ABodyType.Static);
         rays = new RayQuery(world);
+        world.ContactManager.ContactFilter = ShouldCollide;
         Random = new Random(Seed);
     }
 
@@ -301,7 +307,9 @@ public sealed partial class PhysicsWorld
     {
         Build();
         SyncIn(dt);
-        world.Step(dt);
+        // Two half steps: a chain of short light links trembles for ever at 0.02 s, and settles at 0.01 s.
+        world.Step(dt / SubSteps, ref iterations);
+        world.Step(dt / SubSteps, ref iterations);
         var moving = SyncOut();
         for (var i = 0; i < ropes.Count; i++)
         {
@@ -410,6 +418,12 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            // A kinematic body stays awake in the library even when it stands still.
+            if (b.Kind == BodyKind.Kinematic && native.LinearVelocity == default && native.AngularVelocity == 0)
+            {
+                continue;
+            }
+
             moving = true;
             var pos = native.Position.ToN();
             var rot = native.Rotation;
@@ -424,6 +438,20 @@ public sealed partial class PhysicsWorld
         }
 
         return moving;
+    }
+
+    /// <summary>A rope's links do not collide with what its ends are fixed to (they would wedge against it).</summary>
+    private static bool ShouldCollide(nkast.Aether.Physics2D.Dynamics.Fixture a, nkast.Aether.Physics2D.Dynamics.Fixture b) =>
+        !(a.Tag is Rope ra && HoldsEnd(ra, b)) && !(b.Tag is Rope rb && HoldsEnd(rb, a));
+
+    private static bool HoldsEnd(Rope rope, nkast.Aether.Physics2D.Dynamics.Fixture other)
+    {
+        if (rope.End?.Native is { } end && end == other.Body)
+        {
+            return true;
+        }
+
+        return other.Tag is Collider2D c && rope.FixedEnd is { } fixedEnd && c.GameObject.IsAncestorOrSelf(fixedEnd);
     }
 
     /// <summary>Forgets everything (the world view went away).</summary>
