@@ -1,5 +1,7 @@
 using Henji.Desktop.Art.Drawing;
 using Henji.Desktop.Art.Faces;
+using Henji.Desktop.Art.Pairs;
+using Henji.Desktop.Art.Photos;
 using Henji.Desktop.Art.Pictures;
 
 namespace Henji.Desktop.Art;
@@ -65,6 +67,30 @@ public static class PictureBook
             var scene = i;
             entries[$"wallpaper/{i}"] = new Entry(WallpaperPainter.Aspect, c => WallpaperPainter.Paint(c, scene));
         }
+
+        foreach (var (name, photo) in PhotoTable.Photos)
+        {
+            entries["photo/" + name] = new Entry(PhotoKit.Aspect, photo.Paint);
+        }
+
+        foreach (var (theme, count, paint) in new (string, int, Action<Canvas, int>)[] { ("cats", CatPairs.Count, CatPairs.Paint), ("sushi", SushiPairs.Count, SushiPairs.Paint), ("cakes", CakePairs.Count, CakePairs.Paint) })
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var n = i;
+                entries[$"pair/{theme}/{n}"] = new Entry(1, c => paint(c, n));
+            }
+        }
+
+        foreach (var (name, paint) in ItemPainter.Items)
+        {
+            entries["item/" + name] = new Entry(1, paint);
+        }
+
+        entries["mark/miss"] = new Entry(1, PuzzleMarkPainter.Miss);
+        entries["mark/hit"] = new Entry(1, PuzzleMarkPainter.Hit);
+        entries["mark/o"] = new Entry(1, PuzzleMarkPainter.O);
+        entries["mark/x"] = new Entry(1, PuzzleMarkPainter.X);
 
         foreach (var app in HouseAdPainter.Apps)
         {

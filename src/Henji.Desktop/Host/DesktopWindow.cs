@@ -66,6 +66,7 @@ public sealed class DesktopWindow : IDisposable
         var wasMinimized = false;
         var wasFocused = true;
         var frame = 0;
+        var drawnAheadFor = "";
         var countedRun = frames != null;
         var idleWait = 0.0;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
@@ -96,6 +97,12 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
+            if (runtime.ActiveScreenName != drawnAheadFor)
+            {
+                // A new screen: what it keeps hidden for later (a photo panel, a clear panel) is drawn meanwhile.
+                drawnAheadFor = runtime.ActiveScreenName;
+                _ = pictures.DrawAhead(PictureOrder.OnScreen(runtime).Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);
+            }
 
             var focused = Raylib.IsWindowFocused();
             var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;

@@ -14,4 +14,8 @@ public static class PictureOrder
         }
 
     }
+
+    /// <summary>Every picture the open screen's objects name, shown or hidden, each once.</summary>
+    public static IEnumerable<string> OnScreen(Henji.Engine.Core.Runtime runtime) =>
+        runtime.Roots.SelectMany(r => r.GetComponentsInChildren<Henji.Engine.UI.Image>(true)).Select(i => i.Picture).OfType<string>().Distinct(StringComparer.Ordinal);
 }

@@ -14,6 +14,9 @@ public sealed class PictureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Whether the picture is already a texture (main thread only).</summary>
+    public bool Has(string name) => textures.ContainsKey(name);
+
     /// <summary>Pictures the game received while running (downloads), drawn by name like the book's.</summary>
     public PictureStore? Loaded { get; set; }
 
@@ -64,6 +67,9 @@ public sealed class PictureCache : IDisposable
         _ when name.StartsWith("face/", StringComparison.Ordinal) => 192,
         _ when name.StartsWith("camera/", StringComparison.Ordinal) => 512,
         _ when name.StartsWith("wallpaper/", StringComparison.Ordinal) => 1024,
+        _ when name.StartsWith("photo/", StringComparison.Ordinal) => 768,
+        _ when name.StartsWith("pair/", StringComparison.Ordinal) => 224,
+        _ when name.StartsWith("item/", StringComparison.Ordinal) => 192,
         _ when name.StartsWith("sticker/", StringComparison.Ordinal) => 96,
         _ when name.StartsWith("mark/", StringComparison.Ordinal) => 96,
         _ when name.EndsWith("-bg", StringComparison.Ordinal) => 256,

@@ -1,8 +1,12 @@
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
+using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.Memorize;
 using Henji.Game.Minigames.NumberLock;
 using Henji.Game.Minigames.Untangle;
+using Henji.Game.Minigames.SortIcon;
+using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
 
@@ -24,5 +28,9 @@ public static class MinigameKinds
         { CubeBoard.CubeBoardKind.Kind, 6, 12, 16, 20, 46, 47 },
         { UntangleKind.Kind, 17, 35, 41 },
         { FoldersKind.Kind, 19, 43, 50 },
+        { TapPhotoKind.Kind, 8, 9, 27, 28, 31 },
+        { MatchPairKind.Kind, 3, 4, 29 },
+        { MemorizeKind.Kind, 14, 18, 42 },
+        { SortIconKind.Kind, 10, 22, 37 },
     };
 }

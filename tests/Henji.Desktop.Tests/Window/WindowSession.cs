@@ -91,22 +91,6 @@ public sealed class WindowSession : IDisposable
         Thread.Sleep(60);
     }
 
-    /// <summary>Presses at one canvas point, moves to another in even steps and lets go there.</summary>
-    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 10)
-    {
-        MoveTo(fromX, fromY);
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(80);
-        for (var i = 1; i <= steps; i++)
-        {
-            MoveTo(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
-        }
-
-        Thread.Sleep(80);
-        Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(120);
-    }
-
     /// <summary>A touchpad's tap: press and release sent together, with no hold between them.</summary>
     public void Tap(float canvasX, float canvasY)
     {
@@ -131,12 +115,48 @@ public sealed class WindowSession : IDisposable
 
     private void MoveTo(float canvasX, float canvasY)
     {
+        MoveTo(Transform(), canvasX, canvasY);
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Presses at one canvas point, moves to another in even steps as a finger would, and lets go.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 16) =>
+        DragAlong([new(fromX, fromY), new(toX, toY)], steps);
+
+    /// <summary>Presses at the first canvas point, moves through the others in even steps per leg, and lets go at the last.</summary>
+    public void DragAlong(System.Numerics.Vector2[] points, int steps = 16)
+    {
+        var t = Transform();
+        MoveTo(t, points[0].X, points[0].Y);
+        Thread.Sleep(60);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(60);
+        for (var leg = 1; leg < points.Length; leg++)
+        {
+            for (var i = 1; i <= steps; i++)
+            {
+                var p = System.Numerics.Vector2.Lerp(points[leg - 1], points[leg], i / (float)steps);
+                MoveTo(t, p.X, p.Y);
+                Thread.Sleep(20);
+            }
+        }
+
+        Thread.Sleep(80);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(80);
+    }
+
+    private CanvasTransform Transform()
+    {
         var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
         int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
-        var t = CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
+        return CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    private void MoveTo(CanvasTransform t, float canvasX, float canvasY)
+    {
         var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
         Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(60);
     }
 
     /// <summary>Presses at the first canvas point, moves through the others holding the button, releases.</summary>

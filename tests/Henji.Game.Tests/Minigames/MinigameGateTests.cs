@@ -1,5 +1,6 @@
 using Henji.Engine.Input;
 using Henji.Game.Minigames;
+using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Frame;
 using Henji.Game.Story;
 
@@ -48,6 +49,35 @@ public sealed class MinigameGateTests : IDisposable
         Assert.Equal(1, f.Settings.GetInt("END_MG_Minigame1"));
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(27)]
+    [InlineData(28)]
+    [InlineData(31)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(29)]
+    [InlineData(14)]
+    [InlineData(18)]
+    [InlineData(42)]
+    [InlineData(10)]
+    [InlineData(22)]
+    [InlineData(37)]
+    public void EveryStageBeforeAPicturePuzzleOpensItsScreenFirst(int screen)
+    {
+        var stages = Enumerable.Range(0, GameData.MinigameOrder.Length).Where(s => s > 0 && GameData.MinigameOrder[s] == screen).ToList();
+        Assert.NotEmpty(stages);
+        foreach (var stage in stages)
+        {
+            using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stage));
+            f.Open();
+            f.Frame();
+            Assert.Equal(MinigameTable.ScreenName(screen), f.Runtime.ActiveScreenName);
+            Assert.False(f.Memory.Contains($"StartGame({stage})"));
+        }
+    }
+
     [Fact]
     public void ASetFlagLetsTheStageStartAtOnce()
     {
@@ -85,12 +115,13 @@ public sealed class MinigameGateTests : IDisposable
     [Fact]
     public void AMinigameScreenNotBuiltYetIsReportedAndTheStageStartsWithoutIt()
     {
-        var stage = Array.FindIndex(GameData.MinigameOrder, m => m == 8);
+        var stage = Array.FindIndex(GameData.MinigameOrder, m => MinigameKinds.Table.KindOf(m) == null);
+        var missing = MinigameTable.ScreenName(GameData.MinigameOrder[stage]);
         using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stage));
         f.Open();
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
-        Assert.Contains(f.Memory.Messages, m => m.StartsWith("screen 'Minigame8' is not in the screen list", StringComparison.Ordinal));
+        Assert.Contains(f.Memory.Messages, m => m.StartsWith($"screen '{missing}' is not in the screen list", StringComparison.Ordinal));
         Assert.True(f.Memory.Contains($"StartGame({stage})"));
 
         // Going on from the stage before such a stage passes over its minigame the same way.

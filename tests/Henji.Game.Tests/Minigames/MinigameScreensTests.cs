@@ -1,11 +1,16 @@
 using Henji.Engine.Input;
 using Henji.Game.CubeBoard;
+using Henji.Engine.Testing;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Minigames.Folders;
 using Henji.Game.Minigames.IqQuiz;
+using Henji.Game.Minigames.MatchPair;
+using Henji.Game.Minigames.Memorize;
 using Henji.Game.Minigames.NumberLock;
 using Henji.Game.Minigames.Untangle;
+using Henji.Game.Minigames.SortIcon;
+using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 
 namespace Henji.Game.Tests.Minigames;
@@ -66,6 +71,38 @@ public sealed class MinigameScreensTests
                     f.Wait(1.6f);
                     break;
                 }
+            case TapPhotoContent:
+                f.Wait(20);
+                new PointerPlayer(f.Runtime).Tap(f.Runtime.Find("Spot")!);
+                f.Wait(6);
+                break;
+            case MatchPairContent pairs:
+                var tapper = new PointerPlayer(f.Runtime);
+                var photos = f.Ctrl<MatchPairCtrl>().photoObj;
+                foreach (var pair in Enumerable.Range(0, pairs.Layout.Length).GroupBy(i => pairs.Layout[i]))
+                {
+                    tapper.Tap(photos[pair.First()]);
+                    tapper.Tap(photos[pair.Last()]);
+                    f.Wait(1.2f);
+                }
+
+                f.Wait(1.5f);
+                break;
+            case MemorizeContent memorize:
+                f.Wait(memorize.Count + 0.3f + IconMoveAnimation.Duration);
+                var mover = new PointerPlayer(f.Runtime);
+                var ctrl = f.Ctrl<MemorizeMinigameCtrl>();
+                for (var key = 0; key < 3; key++)
+                {
+                    mover.Drag(ctrl.iconObj[key], PointerPlayer.CentreOf(ctrl.iconDotPos[key]));
+                }
+
+                f.Wait(1.1f);
+                break;
+            case SortIconContent:
+                SortIconTests.Sort(f.Ctrl<sortIconGameCtrl>(), new PointerPlayer(f.Runtime));
+                f.Wait(1.6f);
+                break;
         }
     }
 

@@ -75,7 +75,7 @@ public static class QuizScreenKit
 
     public static string Face(int n) => "face/" + n.ToString(CultureInfo.InvariantCulture);
 
-    private static Button BuildHeader(Runtime rt, GameObject root, QuizContent content)
+    public static Button BuildHeader(Runtime rt, GameObject root, QuizContent content)
     {
         var header = UiKit.Box(rt, "Header", root, Anchor.Top, V(0, 0), V(720, HeaderHeight));
         UiKit.Paint(header, Palette.Header, catchesPointer: true);

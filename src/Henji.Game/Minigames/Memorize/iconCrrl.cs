@@ -1,0 +1,41 @@
+using Henji.Engine.Core;
+using Henji.Engine.Drag;
+using Henji.Engine.UI;
+using Henji.Game.Minigames.IconBoard;
+
+namespace Henji.Game.Minigames.Memorize;
+
+/// <summary>
+/// On each icon: the press and the release go to the controller with the icon's key, the icon
+/// follows the finger only while the controller says it is the one being moved, and each drop
+/// place it enters is reported.
+/// </summary>
+public sealed class iconCrrl : Component, IPointerDownHandler, IPointerUpHandler, IDragFilter, IDragListener, IPlaceContact
+{
+    public int key;
+
+    private static MemorizeMinigameCtrl? Ctrl => MemorizeMinigameCtrl.instance is { IsAlive: true } c ? c : null;
+
+    public void OnPointerDown(PointerEvent e) => Ctrl?.pointerDownIcon(key);
+
+    /// <summary>A release without a drag; the "up" sent when a drag begins (the button still held) is not one.</summary>
+    public void OnPointerUp(PointerEvent e)
+    {
+        if (!Runtime.Input.PointerHeld)
+        {
+            Ctrl?.pointerUpIcon(key);
+        }
+    }
+
+    public bool CanDrag(Draggable draggable) => Ctrl is { } c && !c.isGameStop && c.MoveIconNum == key;
+
+    public void OnDragStarted(Draggable draggable)
+    {
+    }
+
+    public void OnDropped(Draggable draggable, DropTarget target) => Ctrl?.pointerUpIcon(key);
+
+    public void OnMissed(Draggable draggable) => Ctrl?.pointerUpIcon(key);
+
+    public void OnEnterPlace(GameObject volume) => Ctrl?.EnterPlace(volume);
+}
