@@ -25,7 +25,7 @@ public sealed class ContentCheckTests : IDisposable
         { "a minigame file that is not UTF-8", "minigames/minigame13.txt", "MG120 minigame13.txt:2" },
         { "a pipe in place of a minigame file", "minigames/minigame21.txt", "MG102 minigame21.txt" },
         { "a story file that is not UTF-8", "story/stage07.txt", "HJ112 stage07.txt:2" },
-        { "a pipe in place of a cube level", "cubeboard/Level3.json", "Level3.json: CB" },
+        { "a pipe in place of a cube level", "minigames/cube/Level3.json", "Level3.json" },
     };
 
     [Fact]

@@ -115,9 +115,10 @@ public sealed class MinigameGateTests : IDisposable
     [Fact]
     public void AMinigameScreenNotBuiltYetIsReportedAndTheStageStartsWithoutIt()
     {
-        var stage = Array.FindIndex(GameData.MinigameOrder, m => MinigameKinds.Table.KindOf(m) == null);
+        // A build whose screen list lacks the minigame screens (every kind has one today).
+        const int stage = 3;
         var missing = MinigameTable.ScreenName(GameData.MinigameOrder[stage]);
-        using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stage));
+        using var f = new ChatFixture(s => s.SetInt("CRNT_STAGE_ID", stage));
         f.Open();
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);

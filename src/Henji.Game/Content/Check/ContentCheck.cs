@@ -16,7 +16,7 @@ public static class ContentCheck
     [
         new("story", content => [.. StoryChecker.Check(StoryLoader.LoadDirectory(Path.Combine(content, "story")), shippedRules: true).Select(p => p.ToString())]),
         new("minigames", content => [.. MinigameCatalog.Load(Path.Combine(content, "minigames")).Problems.Select(p => p.ToString())]),
-        new("cube levels", content => [.. CubeLevelCheck.CheckAll(new CubeLevelSource(Path.Combine(content, "cubeboard"))).SelectMany(r => r.Problems).Select(p => p.ToString())]),
+        new("cube levels", content => [.. CubeLevelCheck.CheckAll(new CubeLevelSource(Path.Combine(content, "minigames", CubeBoardKind.Folder))).SelectMany(r => r.Problems).Select(p => p.ToString())]),
     ];
 
     public static int Run(string contentDirectory, TextWriter output, IReadOnlyList<ContentChecker>? checkers = null)
