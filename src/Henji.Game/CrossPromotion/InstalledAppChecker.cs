@@ -31,9 +31,6 @@ public sealed class InstalledAppChecker : Component
     public List<AppInfo> appInfos = [];
     public int currentAppIndex = -1;
 
-    /// <summary>The app's own package identifier, sent with its version to the server.</summary>
-    public string packageId = AppIdentity.PackageId;
-
     private ServiceSet? services;
 
     protected override void Start()
@@ -90,7 +87,8 @@ public sealed class InstalledAppChecker : Component
         }
 
         var version = services!.Device.AppVersion;
-        var address = $"{server.TrimEnd('/')}{Path}?lang=ja&id={Uri.EscapeDataString(packageId + version)}";
+        // The app's own package identifier with its version appended, as the server expects.
+        var address = $"{server.TrimEnd('/')}{Path}?lang=ja&id={Uri.EscapeDataString(services.Config.AppId + version)}";
         var request = web.GetAsync(address, MaxListBytes);
         yield return Wait.Until(() => request.IsCompleted);
         var reply = request.Result;

@@ -110,6 +110,7 @@ public static class ShellScreens
         sound.AddListener(_ => menu.SoundButton());
         vibration.AddListener(_ => menu.Vibration());
         accept.AddListener(menu.AcceptButton);
+        CrossPromotion.HouseAdPanel.Build(rt);
         return menu;
     }
 

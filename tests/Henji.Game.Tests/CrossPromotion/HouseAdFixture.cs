@@ -16,7 +16,7 @@ namespace Henji.Game.Tests.CrossPromotion;
 public sealed class HouseAdFixture : IDisposable
 {
     public const string Server = "http://127.0.0.1:9";
-    public const string ListAddress = Server + InstalledAppChecker.Path + "?lang=ja&id=jp.henji.Henji1.0.0";
+    public const string ListAddress = Server + InstalledAppChecker.Path + "?lang=ja&id=" + Henji.Services.Config.ServicesDefaults.AppId + "1.0.0";
 
     public HouseAdFixture(bool firstLaunch = false, string language = "ja", IWebClient? web = null, string server = Server)
     {
