@@ -1,0 +1,32 @@
+using System.Numerics;
+using Henji.Engine.Core;
+
+namespace Henji.Game.Plugs.Cable;
+
+/// <summary>
+/// A drifting object. Each frame it moves by speed × dt × (target + position): the sum, not the
+/// gap, so it starts slowly and speeds up as it goes, and never stops.
+/// </summary>
+public sealed class MoveLeft : Component
+{
+    public Vector2 target;
+    public Vector2 offset;
+    public bool move;
+    public float speed = 2;
+
+    protected override void Start()
+    {
+        move = true;
+        target = GameObject.Transform.Position + offset;
+    }
+
+    protected override void Update()
+    {
+        if (move)
+        {
+            startMove();
+        }
+    }
+
+    public void startMove() => GameObject.Transform.Translate(speed * Runtime.Clock.DeltaTime * (target + GameObject.Transform.Position));
+}
