@@ -30,6 +30,11 @@ public static class Program
             return Bench.Run(Console.Out);
         }
 
+        if (options.BenchDraw)
+        {
+            return DrawBench.Run(Console.Out);
+        }
+
         return GameProcess.Run(options);
     }
 }

@@ -2,6 +2,7 @@ using Henji.Engine.Core;
 using Henji.Engine.Logging;
 using Henji.Engine.Screens;
 using Henji.Engine.Settings;
+using Henji.Engine.Testing;
 using Henji.Engine.Time;
 using Henji.Game.Story;
 
@@ -30,6 +31,8 @@ public sealed class ChatFixture : IDisposable
         register?.Invoke(Runtime);
     }
 
+    private PointerPlayer? player;
+
     public Runtime Runtime { get; }
 
     public SettingsStore Settings { get; }
@@ -47,12 +50,11 @@ public sealed class ChatFixture : IDisposable
 
     public void Frame() => Runtime.Frame(0.01f);
 
-    public void Press(string name)
-    {
-        var button = Runtime.Find(name)?.GetComponent<Henji.Engine.UI.Button>()
-            ?? throw new InvalidOperationException($"no visible button '{name}'");
-        button.Click();
-    }
+    /// <summary>The scripted player: taps land through the pointer dispatcher, as a player's would.</summary>
+    public PointerPlayer Player => player ??= new PointerPlayer(Runtime, 0.01f);
+
+    /// <summary>Taps the object at its centre; fails when something else is on top there.</summary>
+    public void Press(string name) => Player.Tap(name);
 
     public bool IsShown(string name) => Runtime.Find(name) != null;
 

@@ -19,6 +19,7 @@ public sealed class CommandLine
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
+          --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
         """;
 
     public bool Help { get; private set; }
@@ -34,6 +35,8 @@ public sealed class CommandLine
     public bool Bench { get; private set; }
 
     public double? BenchWindow { get; private set; }
+
+    public bool BenchDraw { get; private set; }
 
     public string[] Story { get; private set; } = [];
 
@@ -93,6 +96,9 @@ public sealed class CommandLine
                     break;
                 case "--bench":
                     c.Bench = true;
+                    break;
+                case "--bench-draw":
+                    c.BenchDraw = true;
                     break;
                 case "--bench-window":
                     {

@@ -137,6 +137,26 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>How many draw commands the last drawn frame had.</summary>
+    public int LastCommandCount => drawList.Count;
+
+    /// <summary>No wait for the frame rate (measurements draw as fast as they can).</summary>
+    public static void Unthrottle() => Raylib.SetTargetFPS(0);
+
+    /// <summary>Draws one frame of the runtime into the window; returns the time taken to build its commands.</summary>
+    public TimeSpan DrawOnce(Runtime runtime)
+    {
+        var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        var start = Stopwatch.GetTimestamp();
+        TreeDrawer.Draw(runtime, drawList);
+        var built = Stopwatch.GetElapsedTime(start);
+        executor!.Execute(drawList, transform);
+        Raylib.EndDrawing();
+        return built;
+    }
+
     /// <summary>The tree as draw commands (the list is reused, so a frame allocates nothing), then carried out.</summary>
     private void DrawFrame(Runtime runtime, CanvasTransform transform)
     {

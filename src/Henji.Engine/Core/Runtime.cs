@@ -419,6 +419,12 @@ public sealed class Runtime : IDisposable
             }
 
             LayoutTree(obj, rect);
+
+            // The ancestors' bounds only grow here; the next full pass makes them exact again.
+            for (var i = 1; i < chain.Count; i++)
+            {
+                chain[i].Rect.Bounds = Union(chain[i].Rect.Bounds, Union(chain[i].Rect.Rect, chain[i - 1].Rect.Bounds));
+            }
         }
         finally
         {
@@ -473,11 +479,26 @@ public sealed class Runtime : IDisposable
         }
 
         var rect = obj.Rect.Rect;
+        var bounds = rect;
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            LayoutTree(children[i], rect);
+            var child = children[i];
+            LayoutTree(child, rect);
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                bounds = Union(bounds, child.Rect.Bounds);
+            }
         }
+
+        obj.Rect.Bounds = bounds;
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     /// <summary>

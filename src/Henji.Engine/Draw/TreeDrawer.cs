@@ -6,9 +6,11 @@ namespace Henji.Engine.Draw;
 /// <summary>
 /// Turns a runtime's object tree into a frame of draw commands: root by root in layer order, depth
 /// first, children over their parents, with the runtime's draw layers (the world) slotted in
-/// between the roots by their layer. A <see cref="Mask"/> clips its children, a scale other than
+/// between the roots by their layer. A <see cref="Mask"/> clips its children, a world view draws
+/// its world objects through its camera, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
-/// outside the clip submit nothing; their children are still visited, since they may stick out.
+/// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
+/// so a long chat costs what its visible rows cost.
 /// </summary>
 public static class TreeDrawer
 {
@@ -52,8 +54,19 @@ public static class TreeDrawer
             list.PushScale(scale, new System.Numerics.Vector2(rect.X + (rect.Width * pivot.X), rect.Y + (rect.Height * pivot.Y)));
         }
 
+        if (!list.IsVisible(o.Rect.Bounds))
+        {
+            if (scaled)
+            {
+                list.PopTransform();
+            }
+
+            return;
+        }
+
         var visible = list.IsVisible(rect);
         var masked = false;
+        World.WorldView? view = null;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -67,13 +80,25 @@ public static class TreeDrawer
             {
                 masked = true;
             }
+            else if (c is World.WorldView v)
+            {
+                view = v;
+            }
             else if (visible && c is IDrawable drawable)
             {
                 drawable.Draw(list, rect);
             }
         }
 
-        if (!masked)
+        if (view != null)
+        {
+            // The objects below a world view stand by their transforms and draw through its camera.
+            if (visible)
+            {
+                World.WorldDrawer.Draw(view, list);
+            }
+        }
+        else if (!masked)
         {
             DrawChildren(o, list);
         }

@@ -6,11 +6,15 @@ namespace Henji.Engine.Physics;
 
 /// <summary>
 /// Reads the library's touching contacts after a step: solid shapes that began or stopped touching,
-/// and ropes that began or stopped touching other ropes. Nothing is allocated while the set of
+/// and ropes that began or stopped touching other ropes (apart once no link has touched for a few
+/// steps, so that jiggling links do not report a stream of contacts). Nothing is allocated while the set of
 /// touches stays the same.
 /// </summary>
 internal sealed class ContactPass
 {
+    /// <summary>Steps without a touch after which two ropes count as apart (0.1 s).</summary>
+    public const int RopeContactGraceSteps = 5;
+
     private readonly List<ContactEvent> events = [];
     private readonly List<(bool Begin, RopePair Pair)> ropeEvents = [];
     private Dictionary<long, ShapePair> shapes = [];
@@ -73,9 +77,19 @@ internal sealed class ContactPass
 
         foreach (var (key, pair) in ropesBefore)
         {
-            if (!ropes.ContainsKey(key))
+            if (ropes.ContainsKey(key))
+            {
+                continue;
+            }
+
+            // Links jiggle against each other: a contact ends only after a few steps without a touch.
+            if (pair.StepsApart + 1 >= RopeContactGraceSteps)
             {
                 ropeEvents.Add((false, pair));
+            }
+            else
+            {
+                ropes[key] = pair with { StepsApart = pair.StepsApart + 1 };
             }
         }
 

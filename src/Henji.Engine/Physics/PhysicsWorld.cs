@@ -356,6 +356,11 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        for (var i = 0; i < ropes.Count; i++)
+        {
+            ropes[i].BeforeStep(dt);
+        }
+
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -387,6 +392,12 @@ public sealed partial class PhysicsWorld
             var native = b.Native!;
             if (b.Driven)
             {
+                // The transform is the truth for a driven body: the library caps a step's travel, so finish the move.
+                if (native.Position.ToN() != b.SyncedPosition || native.Rotation != b.SyncedRotation)
+                {
+                    native.SetTransform(b.SyncedPosition.ToA(), b.SyncedRotation);
+                }
+
                 native.LinearVelocity = b.RestoreVelocity.ToA();
                 native.AngularVelocity = b.RestoreAngular;
                 b.Driven = false;

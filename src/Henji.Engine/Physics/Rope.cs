@@ -2,6 +2,7 @@ using System.Numerics;
 using Henji.Engine.Core;
 using Henji.Engine.World;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -13,13 +14,16 @@ namespace Henji.Engine.Physics;
 /// <summary>
 /// A cable: a chain of <see cref="Segments"/> thin links of total <see cref="Length"/>, fixed at
 /// one end (the <see cref="FixedEnd"/> object's position, or this object's) and joined to the body
-/// <see cref="End"/> at the other. It sags and swings under gravity, collides with solid shapes and
-/// other ropes, holds its end body at no more than its length, and reports contacts with other
-/// ropes to <see cref="IRopeContactHandler"/> components on its object. Put the component on an
+/// <see cref="End"/> at the other (without one, the free end starts at this object's position when
+/// <see cref="FixedEnd"/> is another object, else straight below the fixed end). It sags and swings
+/// under gravity, collides with solid shapes, holds its end body at no more than its length, and
+/// reports other ropes lying across it to <see cref="IRopeContactHandler"/> components on its object. Put the component on an
 /// object under a world view; <see cref="Points"/> gives the rope's line for drawing.
 /// </summary>
 public sealed class Rope : Component
 {
+    private const Category SolidLinks = Category.Cat30;
+    private const Category TouchLinks = Category.Cat31;
     private readonly List<ABody> links = [];
     private readonly List<Joint> joints = [];
     private readonly List<Rope> touching = [];
@@ -27,6 +31,8 @@ public sealed class Rope : Component
     private RopeJoint? limit;
     private Vector2[] points = [];
     private PhysicsWorld? physics;
+    private Vector2 anchorTarget;
+    private bool anchorDriven;
 
     /// <summary>The object whose world position is the fixed end (null: this object). The end follows it if it moves.</summary>
     public GameObject? FixedEnd { get; set; }
@@ -47,10 +53,16 @@ public sealed class Rope : Component
     public float Thickness { get; set; } = 0.08f;
 
     /// <summary>Mass per square world unit of a link.</summary>
-    public float Density { get; set; } = 2;
+    public float Density { get; set; } = 0.5f;
 
-    /// <summary>Whether the links collide with solid shapes and other ropes (true by default).</summary>
+    /// <summary>Whether the links collide with solid shapes (true by default).</summary>
     public bool Collides { get; set; } = true;
+
+    /// <summary>
+    /// Whether the links also push other ropes (false by default: ropes lie across each other, as
+    /// cables seen from above do, and report it as a contact).
+    /// </summary>
+    public bool CollidesWithRopes { get; set; }
 
     /// <summary>The rope's line in world units: the fixed end, every joint between links, the free end.</summary>
     public ReadOnlySpan<Vector2> Points => points;
@@ -115,7 +127,10 @@ public sealed class Rope : Component
         var aw = world.Native;
         var a = (FixedEnd ?? GameObject).Transform.Position;
         var endNative = End?.Native;
-        var e = End != null ? End.GameObject.Transform.TransformPoint(EndOffset) : a + new Vector2(0, -(Length > 0 ? Length : 1));
+        var own = GameObject.Transform.Position;
+        var e = End != null ? End.GameObject.Transform.TransformPoint(EndOffset)
+            : FixedEnd != null && FixedEnd != GameObject && own != a ? own
+            : a + new Vector2(0, -(Length > 0 ? Length : 1));
         var count = Math.Max(2, Segments);
         if (Length <= 0)
         {
@@ -136,16 +151,22 @@ public sealed class Rope : Component
             var d = p1 - p0;
             var link = aw.CreateBody(mid.ToA(), MathF.Atan2(d.Y, d.X), ABodyType.Dynamic);
             link.Tag = this;
-            link.LinearDamping = 0.1f;
-            link.AngularDamping = 0.5f;
+            link.LinearDamping = 0.3f;
+            link.AngularDamping = 1f;
             var f = link.CreateRectangle(Length / count, Thickness, Density, default);
             f.Tag = this;
             f.Friction = 0.3f;
             f.CollisionGroup = group;
-            if (!Collides)
-            {
-                f.CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.None;
-            }
+            f.CollisionCategories = SolidLinks;
+            f.CollidesWith = !Collides ? Category.None : CollidesWithRopes ? Category.All & ~TouchLinks : Category.All & ~SolidLinks & ~TouchLinks;
+
+            // A second, sensing shape finds the other ropes this link lies across.
+            var sense = link.CreateRectangle(Length / count, Thickness, 0, default);
+            sense.Tag = this;
+            sense.IsSensor = true;
+            sense.CollisionGroup = group;
+            sense.CollisionCategories = TouchLinks;
+            sense.CollidesWith = TouchLinks;
 
             var hinge = new RevoluteJoint(previous, link, p0.ToA(), true);
             aw.Add(hinge);
@@ -197,6 +218,25 @@ public sealed class Rope : Component
         limit = null;
     }
 
+    /// <summary>The fixed end travels to its object's position during the step, so the links follow smoothly.</summary>
+    internal void BeforeStep(float dt)
+    {
+        if (anchor == null || links.Count == 0)
+        {
+            return;
+        }
+
+        anchorTarget = (FixedEnd ?? GameObject).Transform.Position;
+        var at = anchor.Position.ToN();
+        if (anchorTarget != at)
+        {
+            anchor.LinearVelocity = ((anchorTarget - at) / dt).ToA();
+            anchor.Awake = true;
+            links[0].Awake = true;
+            anchorDriven = true;
+        }
+    }
+
     internal void AfterStep(float dt)
     {
         if (anchor == null || links.Count == 0)
@@ -221,13 +261,11 @@ public sealed class Rope : Component
             PullOnEnd = joints[^1].GetReactionForce(1 / dt).ToN() + (limit?.GetReactionForce(1 / dt).ToN() ?? Vector2.Zero);
         }
 
-        // The fixed end follows its object.
-        var target = (FixedEnd ?? GameObject).Transform.Position;
-        var at = anchor.Position.ToN();
-        if (target != at)
+        if (anchorDriven)
         {
-            anchor.SetTransform(target.ToA(), 0);
-            links[0].Awake = true;
+            anchor.SetTransform(anchorTarget.ToA(), 0);
+            anchor.LinearVelocity = default;
+            anchorDriven = false;
             moving = true;
         }
 

@@ -21,7 +21,8 @@ internal sealed class TriggerPass
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.Native!.GetAABB(out c.Bounds, 0);
+            c.NativeBody!.GetTransform(out var xf);
+            c.Native!.Shape.ComputeAABB(out c.Bounds, ref xf, 0);
         }
 
         for (var i = 0; i < colliders.Count; i++)

@@ -60,6 +60,8 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
     /// <summary>Fails unless a tap at the object's centre reaches the object itself or one of its children.</summary>
     public Vector2 Reachable(GameObject target)
     {
+        // A player aims at what the last drawn frame shows, and the host draws after the layout.
+        runtime.LayoutIfDirty();
         var at = CentreOf(target);
         var hit = runtime.HitTest(at);
         if (hit == null || !hit.IsAncestorOrSelf(target))

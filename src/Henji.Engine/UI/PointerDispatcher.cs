@@ -90,6 +90,7 @@ internal sealed class PointerDispatcher(Runtime runtime)
         lastPosition = p;
         if (input.PointerReleased)
         {
+            var wasDown = downTarget;
             if (dragging && dragTarget != null && Alive(dragTarget))
             {
                 Each<IDragHandler>(dragTarget, new PointerEvent(p, Vector2.Zero), static (h, e) => h.OnEndDrag(e));
@@ -106,7 +107,7 @@ internal sealed class PointerDispatcher(Runtime runtime)
             }
 
             CancelPress(p);
-            if (captured != null && captured != downTarget && Alive(captured))
+            if (captured != null && captured != wasDown && Alive(captured))
             {
                 Each<IPointerUpHandler>(captured, new PointerEvent(p, Vector2.Zero), static (h, e) => h.OnPointerUp(e));
             }

@@ -38,6 +38,12 @@ public sealed class RectTransform
     /// <summary>Rectangle in canvas units, as of the last layout pass.</summary>
     public RectF Rect { get; internal set; }
 
+    /// <summary>
+    /// The rectangle holding this object's own and its active descendants' rectangles, as of the last
+    /// layout pass (it may be larger than needed, never smaller). Drawing skips a subtree outside the clip by it.
+    /// </summary>
+    public RectF Bounds { get; internal set; }
+
     /// <summary>Width and height as laid out (the anchors' span plus the size delta).</summary>
     public float Width => Rect.Width;
 

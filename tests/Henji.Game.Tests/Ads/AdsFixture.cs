@@ -2,6 +2,7 @@ using Henji.Engine.Core;
 using Henji.Engine.Logging;
 using Henji.Engine.Screens;
 using Henji.Engine.Settings;
+using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Game.Ads;
 using Henji.Game.Boot;
@@ -46,6 +47,8 @@ public sealed class AdsFixture : IDisposable
         }));
         Runtime.Screens.Add(new ScreenDefinition("Minigame5", rt => rt.CreateObject("MinigameRoot").Rect.Stretch()));
     }
+
+    private PointerPlayer? player;
 
     public Runtime Runtime { get; }
 
@@ -98,11 +101,11 @@ public sealed class AdsFixture : IDisposable
     /// <summary>Steps the clock in frames of 1/100 s so that waits land on exact times.</summary>
     public void Wait(float seconds) => Runtime.Advance(seconds, 0.01f);
 
-    public void Press(string name)
-    {
-        var button = Runtime.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no visible button '{name}'");
-        button.Click();
-    }
+    /// <summary>The scripted player: taps land through the pointer dispatcher, as a player's would.</summary>
+    public PointerPlayer Player => player ??= new PointerPlayer(Runtime, 0.01f);
+
+    /// <summary>Taps the object at its centre; fails when something else is on top there.</summary>
+    public void Press(string name) => Player.Tap(name);
 
     public bool IsShown(string name) => Runtime.Find(name) != null;
 

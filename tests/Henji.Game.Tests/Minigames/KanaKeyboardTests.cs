@@ -1,3 +1,4 @@
+using Henji.Engine.Testing;
 using Henji.Game.Minigames.Kana;
 
 namespace Henji.Game.Tests.Minigames;
@@ -62,7 +63,9 @@ public sealed class KanaKeyboardTests
         Assert.False(keyboard.IsReady);
         Assert.True(keyboard.veil!.ActiveSelf);
         var bubbles = f.Bubbles().Count;
-        Keys(f, "Keyあ KeySend");
+        // The veil lies over the keys: taps on them land on it.
+        f.Player.Tap(PointerPlayer.CentreOf(f.Runtime.Find("Keyあ")!));
+        f.Player.Tap(PointerPlayer.CentreOf(f.Runtime.Find("KeySend")!));
         Assert.Equal("", f.Input.Text);
         Assert.Equal(bubbles, f.Bubbles().Count);
         f.Wait(1);

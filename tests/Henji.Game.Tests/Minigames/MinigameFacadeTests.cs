@@ -1,5 +1,6 @@
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
+using Henji.Engine.Testing;
 using Henji.Game.Ads;
 using Henji.Game.Boot;
 using Henji.Game.Minigames;
@@ -32,7 +33,7 @@ public sealed class MinigameFacadeTests
 
         rt.OpenScreenNow("Minigame25");
         rt.Advance(0.5f, 0.01f);
-        rt.Find("SkipButton")!.Require<Engine.UI.Button>().Click();
+        new PointerPlayer(rt, 0.01f).Tap("SkipButton");
         network.RaiseReward();
         rt.Advance(2.5f, 0.01f);
 

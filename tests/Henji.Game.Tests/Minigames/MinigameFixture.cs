@@ -3,6 +3,7 @@ using Henji.Engine.Input;
 using Henji.Engine.Logging;
 using Henji.Engine.Screens;
 using Henji.Engine.Settings;
+using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
@@ -37,6 +38,8 @@ public sealed class MinigameFixture : IDisposable
 
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content", "minigames");
 
+    private PointerPlayer? player;
+
     public Runtime Runtime { get; }
 
     public SettingsStore Settings { get; }
@@ -65,11 +68,11 @@ public sealed class MinigameFixture : IDisposable
     /// <summary>Steps the clock in frames of 1/100 s so that waits land on exact times.</summary>
     public void Wait(float seconds) => Runtime.Advance(seconds, 0.01f);
 
-    public void Press(string name)
-    {
-        var button = Runtime.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no visible button '{name}'");
-        button.Click();
-    }
+    /// <summary>The scripted player: taps land through the pointer dispatcher, as a player's would.</summary>
+    public PointerPlayer Player => player ??= new PointerPlayer(Runtime, 0.01f);
+
+    /// <summary>Taps the object at its centre; fails when something else is on top there.</summary>
+    public void Press(string name) => Player.Tap(name);
 
     public bool IsShown(string name) => Runtime.Find(name) != null;
 
@@ -80,12 +83,22 @@ public sealed class MinigameFixture : IDisposable
     public TextInput Input => Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<TextInput>(true)).First();
 
     /// <summary>Types the text into the answer entry as committed text, in one frame.</summary>
-    public void Type(string text) => Frame(new InputState { TypedText = text });
+    public void Type(string text) => Player.Type(text);
 
-    /// <summary>Types the answer and presses the send button.</summary>
+    /// <summary>As a player answers: taps the entry unless it has the caret, clears it, types, taps send.</summary>
     public void Send(string text)
     {
-        Input.Text = text;
+        if (!Input.IsFocused)
+        {
+            Player.Tap(Input.GameObject);
+        }
+
+        for (var i = Input.Text.Length; i > 0; i--)
+        {
+            Player.Key(Key.Backspace);
+        }
+
+        Player.Type(text);
         Press("SendButton");
     }
 

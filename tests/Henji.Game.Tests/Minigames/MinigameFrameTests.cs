@@ -1,3 +1,4 @@
+using Henji.Engine.Testing;
 using Henji.Game.Minigames;
 
 namespace Henji.Game.Tests.Minigames;
@@ -14,6 +15,17 @@ public sealed class MinigameFrameTests
         Assert.True(f.IsShown("WinPanel"));
         Assert.Equal(1, f.Ads.InsteCount);
         Assert.Equal(0, f.MainOpenings);
+    }
+
+    [Fact]
+    public void OnceSolvedTheSkipButtonLiesUnderTheWinPanel()
+    {
+        using var f = new MinigameFixture().Open(21);
+        MinigameManager.instance!.showClear();
+        var refused = Assert.Throws<InvalidOperationException>(() => f.Press("SkipButton"));
+        Assert.Contains("WinPanel", refused.Message, StringComparison.Ordinal);
+        f.Player.Tap(PointerPlayer.CentreOf(f.Runtime.Find("SkipButton")!));
+        Assert.DoesNotContain("ShowRewardedAd", f.Ads.Calls);
     }
 
     [Theory]

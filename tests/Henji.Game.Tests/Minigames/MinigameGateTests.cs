@@ -73,8 +73,8 @@ public sealed class MinigameGateTests : IDisposable
         f.Open();
         f.Frame();
         f.Chat.OnClear();
-        f.Chat.GoToNextStage();
         f.Frame();
+        f.Press("ContinueButton");
         Assert.Equal("Minigame0", f.Runtime.ActiveScreenName);
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
@@ -94,8 +94,9 @@ public sealed class MinigameGateTests : IDisposable
         Assert.True(f.Memory.Contains($"StartGame({stage})"));
 
         // Going on from the stage before such a stage passes over its minigame the same way.
-        f.Chat.GoToNextStage();
+        f.Chat.OnClear();
         f.Frame();
+        f.Press("ContinueButton");
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
     }
 }

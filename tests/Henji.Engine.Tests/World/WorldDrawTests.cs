@@ -1,0 +1,69 @@
+using System.Numerics;
+using Henji.Engine.Draw;
+using Henji.Engine.Physics;
+using Henji.Engine.UI;
+using Henji.Engine.World;
+
+namespace Henji.Engine.Tests.World;
+
+/// <summary>What a world submits to the host, read as data, through the view's camera.</summary>
+public sealed class WorldDrawTests
+{
+    [Fact]
+    public void ARopeIsOneThickLineThroughItsPointsOnTheCanvasAndATurnedPictureTurnsTheCanvasWay()
+    {
+        using var w = new WorldFixture();
+        var anchor = w.View.CreateObject("anchor", new Vector2(0, 4));
+        var rope = w.View.CreateObject("cable", new Vector2(0, 4)).Add(new Rope { FixedEnd = anchor, Length = 3, Segments = 6, Thickness = 0.1f });
+        rope.GameObject.Add(new RopeLine { Color = new Rgba(10, 20, 30) });
+        var phone = w.View.CreateObject("phone", new Vector2(1, 0));
+        phone.Transform.RotationDegrees = 90;
+        phone.Add(new WorldPicture { Picture = "phone", Size = new Vector2(1, 2) });
+        w.Runtime.Frame(0.02f);
+
+        var list = new DrawList();
+        TreeDrawer.Draw(w.Runtime, list);
+        var kinds = list.Commands.ToArray().Select(c => c.Kind).ToArray();
+        Assert.Equal([DrawKind.PushClip, DrawKind.Polyline, DrawKind.Picture, DrawKind.PopClip], kinds);
+
+        Assert.Equal(new RectF(0, 0, 720, 1280), list[0].Clip);
+        var line = list[1];
+        Assert.Equal(12.8f, line.Thickness, 3);
+        Assert.Equal(new Rgba(10, 20, 30), line.Color);
+        var points = list.PointsOf(line).ToArray();
+        Assert.Equal(7, points.Length);
+        Assert.Equal(new Vector2(360, 128), points[0]);
+        Assert.Equal(rope.Points.ToArray().Select(w.View.WorldToCanvas), points);
+
+        var picture = list[2];
+        Assert.Equal(new RectF(424, 512, 128, 256), picture.Rect);
+        Assert.Equal(-MathF.PI / 2, picture.Rotation, 5);
+        Assert.Equal("phone", picture.Picture);
+    }
+
+    [Fact]
+    public void AWorldInAViewportIsClippedToItAndTheUiAfterItDrawsOver()
+    {
+        using var w = new WorldFixture();
+        w.View.GameObject.Rect.Stretch(0, 200, 0, 280);
+        var box = w.Box("box", Vector2.Zero, new Vector2(1, 1), null);
+        box.Add(new ShapeView { Fill = new Rgba(200, 0, 0) });
+        var hud = w.Runtime.CreateObject("hud");
+        hud.Rect.Stretch(0, 0, 0, 1180);
+        hud.AddComponent<Image>();
+        w.Runtime.Frame(0.02f);
+
+        var list = new DrawList();
+        TreeDrawer.Draw(w.Runtime, list);
+        var kinds = list.Commands.ToArray().Select(c => c.Kind).ToArray();
+        Assert.Equal(DrawKind.PushClip, kinds[0]);
+        Assert.Equal(new RectF(0, 200, 720, 800), list[0].Clip);
+        Assert.Equal(DrawKind.FillPolygon, kinds[1]);
+        Assert.Equal(new Rgba(200, 0, 0), list[1].Color);
+        Assert.Equal(DrawKind.PopClip, kinds[2]);
+        Assert.True(kinds.Length > 3, "the hud draws after the world");
+        var corners = list.PointsOf(list[1]).ToArray();
+        Assert.Contains(new Vector2(320, 640), corners);
+        Assert.Contains(new Vector2(400, 560), corners);
+    }
+}
