@@ -33,6 +33,7 @@ public sealed class PlugWorld
     private GameObject? buttonStand;
     private GameObject? coins;
     private GameObject? stripPhones;
+    private CarController? car;
     private int count;
 
     private PlugWorld(WorldView view, PlugLevel level)
@@ -120,7 +121,7 @@ public sealed class PlugWorld
                 break;
             case "goal":
                 Goal = Rt("Goal", at);
-                if (owner?.GetComponent<CarController>() is { } car)
+                if (car != null)
                 {
                     car.Target = Goal;
                 }
@@ -222,7 +223,7 @@ public sealed class PlugWorld
         var car = Rt("Car", at, owner);
         Trigger(car, PlugTags.Car, PlugLayout.CarSize, BodyKind.Kinematic);
         car.Add(new PlugArt { Look = Look.Picture, Picture = "plug/car", Size = PlugLayout.CarSize });
-        owner.Add(new CarController { carObj = car });
+        this.car = owner.Add(new CarController { carObj = car, Target = Goal });
         Anchor(at + new Vector2(-PlugLayout.CarSize.X / 2, 0), car);
     }
 
@@ -293,7 +294,7 @@ public sealed class PlugWorld
     {
         if (!groups.TryGetValue(name, out var g))
         {
-            g = view.CreateObject("Doors" + name, Vector2.Zero);
+            g = view.CreateObject("Gates" + name, Vector2.Zero);
             groups[name] = g;
         }
 

@@ -40,14 +40,15 @@ public sealed class PlugFixture : IDisposable
 
     public WorldView View => Runtime.FindComponent<WorldView>() ?? throw new InvalidOperationException("no world on screen");
 
-    public IReadOnlyList<GameObject> Plugs => [.. Runtime.ActiveObjects().Where(o => o.Name.StartsWith("Plug", StringComparison.Ordinal) && o.Parent != null && o.GetComponent<Henji.Game.Plugs.Cable.Mouve>() != null)];
+    public IReadOnlyList<GameObject> Plugs => [.. Runtime.ActiveObjects().Where(o => o.GetComponent<Henji.Game.Plugs.Cable.Mouve>() != null)];
 
     public GameObject Plug(int index = 0) => Plugs[index];
 
     public List<T> All<T>() where T : class => Runtime.FindComponents<T>();
 
-    public GameObject Named(string prefix, int index = 0) =>
-        Runtime.ActiveObjects().Where(o => o.Name.StartsWith(prefix, StringComparison.Ordinal)).ElementAt(index);
+    /// <summary>The level's objects are named for what they are, followed by a number.</summary>
+    public GameObject Named(string what, int index = 0) =>
+        Runtime.ActiveObjects().Where(o => o.Name.StartsWith(what, StringComparison.Ordinal) && o.Name.Length > what.Length && o.Name[what.Length..].All(char.IsAsciiDigit)).ElementAt(index);
 
     public Vector2 At(GameObject o) => o.Transform.Position;
 
