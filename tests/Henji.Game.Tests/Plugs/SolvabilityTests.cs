@@ -115,13 +115,19 @@ public sealed class SolvabilityTests
         using var f = new PlugFixture(33);
         var socket = f.Named("Socket");
         var plug = f.Plug();
+        var coins = f.Runtime.Find("CoinManager")!;
         f.Route(plug, V(-1.6f, 5.4f));
-        CatchWhenDue(f, plug, socket, f.Named("Coin", 0), 1.17f);
-        CatchWhenDue(f, plug, socket, f.Named("Coin", 0), 1.57f);
-        f.Wait(2.1f);
-        Assert.Single(f.Runtime.Find("CoinManager")!.Children);
+        for (var tries = 0; tries < 4 && coins.Children.Count(c => !c.DestroyPending) > 1; tries++)
+        {
+            // The claw starts at y 5.1 and goes down 4 units a second: it meets a lane that long after seating.
+            var coin = coins.Children.First(c => !c.DestroyPending && c.Transform.Position.Y > -2.4f);
+            CatchWhenDue(f, plug, socket, coin, (5.1f - coin.Transform.Position.Y) / 4);
+        }
+
+        Assert.Single(coins.Children);
+        f.Wait(2.05f);
         Assert.True(f.Shown("WinBanner"));
-        ClearsTwoSecondsLater(f);
+        Assert.True(f.Cleared);
     }
 
     /// <summary>
