@@ -25,7 +25,7 @@ public static class PlugUi
     public static UiManager Build(Runtime rt, GameObject root, PlugLevel level, PlugWorld world, WorldView view)
     {
         var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
-        UiKit.Paint(header, new Rgba(20, 28, 44, 200));
+        UiKit.Paint(header, Palette.Header);
 
         var ui = UiKit.Fill(rt, "UiManager", root);
         var label = UiKit.Box(rt, "LevelLabel", ui, V(0, 0), V(0, 0), V(24, 16), V(150, 40));
@@ -57,9 +57,14 @@ public static class PlugUi
     private static void Tutorial(Runtime rt, GameObject ui, string text, Vector2 plug)
     {
         var overlay = UiKit.Fill(rt, "Tutorial", ui);
-        var hand = UiKit.Box(rt, "Hand", overlay, V(0, 0), V(0.2f, 0), plug + V(0, 10), V(96, 96));
-        UiKit.Text(UiKit.Fill(rt, "Glyph", hand), "👆", 72, Rgba.White, TextAlign.Center, VerticalAlign.Middle);
-        hand.AddComponent<Henji.Engine.Anim.Shake>();
+        // A ring round the plug and a tag below it show what to press.
+        var ring = UiKit.Box(rt, "Ring", overlay, V(0, 0), V(0.5f, 0.5f), plug, V(110, 110));
+        var ringImage = UiKit.Paint(ring, new Rgba(255, 122, 69, 70), 55);
+        ringImage.Shape = ImageShape.Circle;
+        ringImage.Outline = Palette.Accent;
+        var tag = UiKit.Box(rt, "Tag", overlay, V(0, 0), V(0.5f, 0), plug + V(0, 62), V(200, 48));
+        UiKit.Paint(tag, Palette.Accent, 24);
+        UiKit.TextFill(rt, "Text", tag, "ここを押す", 24, Rgba.White, bold: true);
         var balloon = UiKit.Box(rt, "Balloon", overlay, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 16), V(560, 112));
         UiKit.Paint(balloon, new Rgba(255, 255, 255, 240), 28);
         UiKit.Text(UiKit.Fill(rt, "Text", balloon, 24, 10, 24, 10), text, 28, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);

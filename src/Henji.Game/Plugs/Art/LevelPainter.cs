@@ -15,7 +15,6 @@ namespace Henji.Game.Plugs.Art;
 public sealed class LevelPainter : Component, IDrawable
 {
     private static readonly Rgba CableInk = Rgba.Hex(0x2A2F3A);
-    private static readonly Rgba CableShine = Rgba.Hex(0x4A5264);
     private static readonly Rgba GateYellow = Rgba.Hex(0xFFC83D);
     private static readonly Rgba GateDark = Rgba.Hex(0x2B3445);
     private static readonly Rgba Steel = Rgba.Hex(0x8A96A8);
@@ -160,7 +159,6 @@ public sealed class LevelPainter : Component, IDrawable
         var span = line.AsSpan(0, points.Length);
         var width = MathF.Max(4, rope.Thickness * ppu * 1.6f);
         list.Polyline(span, width, CableInk);
-        list.Polyline(span, width * 0.35f, CableShine);
     }
 
     private void Boom(DrawList list, GameObject o, PlugArt art, float ppu)
