@@ -4,8 +4,35 @@ namespace Henji.Desktop;
 
 public static class Program
 {
+    /// <summary>Set to 1, the program fails at once, so that tests see what a crash leaves behind.</summary>
+    public const string CrashTestVariable = "HENJI_TEST_CRASH";
+
     public static int Main(string[] args)
     {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(e.ExceptionObject);
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Write(e);
+            return CrashReport.ExitCode;
+        }
+    }
+
+    private static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "promo")
+        {
+            return PromoTool.Run(args[1..], Console.Out, Console.Error);
+        }
+
+        if (Environment.GetEnvironmentVariable(CrashTestVariable) == "1")
+        {
+            throw new InvalidOperationException("a fault asked for by " + CrashTestVariable);
+        }
+
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {
@@ -20,9 +47,26 @@ public static class Program
             return 0;
         }
 
+        if (options.Screenshot != null && ScreenshotTarget.Check(options.Screenshot) is { } badShot)
+        {
+            Console.Error.WriteLine($"henji: {badShot}");
+            return 2;
+        }
+
         if (args.Length > 0 && args[0] == "story")
         {
             return StoryTools.Run(options.Story);
+        }
+
+        if (options.Levels == "check")
+        {
+            var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            return Henji.Game.CubeBoard.LevelCommands.Check(LevelFolders.Source(options, folders), Console.Out);
+        }
+
+        if (options.Levels == "edit")
+        {
+            options.OpenEditor();
         }
 
         if (options.Bench)

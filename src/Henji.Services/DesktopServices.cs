@@ -1,6 +1,9 @@
 using Henji.Engine.Logging;
 using Henji.Engine.Time;
 using Henji.Services.Ads;
+using Henji.Services.Apps;
+using Henji.Services.Links;
+using Henji.Services.Web;
 using Henji.Services.Attribution;
 using Henji.Services.Config;
 using Henji.Services.Device;
@@ -18,7 +21,8 @@ public static class DesktopServices
     /// <param name="appVersion">The app's version string, compared with the remote configuration.</param>
     public static ServiceSet Create(ServicesConfig config, string cacheDir, GameClock clock, Log log, string appVersion)
     {
-        var device = new DesktopDeviceInfo(config.SystemLanguage, appVersion, config.Network);
+        var language = config.SystemLanguage.Length > 0 ? config.SystemLanguage : SystemLocale.Language();
+        var device = new DesktopDeviceInfo(language, appVersion, config.Network);
         var ads = new SimulatedAdNetwork(clock, log, config.FillRate, config.FillSeed,
             () => device.Reachability != NetworkReachability.NotReachable);
         return new ServiceSet(
@@ -27,6 +31,11 @@ public static class DesktopServices
             new LocalAttribution(log),
             new RemoteConfigClient(config.RemoteConfig, cacheDir, log),
             new LocalReviewService(clock, log, config.ReviewResult),
-            device);
+            device)
+        {
+            Web = new WebClient(),
+            InstalledApps = new DesktopInstalledApps(DesktopInstalledApps.DataDirsFromEnvironment()),
+            UrlOpener = new XdgUrlOpener(),
+        };
     }
 }

@@ -1,4 +1,7 @@
 using Henji.Services.Ads;
+using Henji.Services.Apps;
+using Henji.Services.Links;
+using Henji.Services.Web;
 using Henji.Services.Attribution;
 using Henji.Services.Config;
 using Henji.Services.Device;
@@ -14,4 +17,12 @@ public sealed record ServiceSet(
     IAttribution Attribution,
     IRemoteConfigService RemoteConfig,
     IReviewService Review,
-    IDeviceInfo Device);
+    IDeviceInfo Device)
+{
+    /// <summary>Web requests; none in runs that must not reach out (the house ad then stays off).</summary>
+    public IWebClient? Web { get; init; }
+
+    public IInstalledApps? InstalledApps { get; init; }
+
+    public IUrlOpener? UrlOpener { get; init; }
+}

@@ -66,9 +66,17 @@ public static class PictureBook
             entries[$"wallpaper/{i}"] = new Entry(WallpaperPainter.Aspect, c => WallpaperPainter.Paint(c, scene));
         }
 
+        foreach (var app in HouseAdPainter.Apps)
+        {
+            entries[$"promo/{app}"] = new Entry(HouseAdPainter.Aspect, c => HouseAdPainter.Paint(c, app));
+        }
+
         entries["ui/lock"] = new Entry(1, GlyphPainter.Lock);
         entries["ui/unlock"] = new Entry(1, GlyphPainter.Unlock);
         entries["ui/send"] = new Entry(1, GlyphPainter.Send);
+        entries["ui/home"] = new Entry(1, GlyphPainter.Home);
+        entries["ui/restart"] = new Entry(1, GlyphPainter.Restart);
+        entries["ui/gear"] = new Entry(1, GlyphPainter.Gear);
         entries["ui/hint"] = new Entry(1, GlyphPainter.Hint);
         entries["ui/backspace"] = new Entry(1, GlyphPainter.Backspace);
         AddPlugPictures(entries);

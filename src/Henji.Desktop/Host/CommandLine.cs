@@ -10,17 +10,24 @@ public sealed class CommandLine
 
         usage: henji [options]
                henji story check | export --format json|dot | play STAGE
+               henji levels check | edit [--levels-dir DIR]
+               henji promo serve [DIR] [--port N]
 
         options:
           --help                 show this help and exit
           --data-dir DIR         keep settings, logs and caches in DIR instead of the player's folders
-          --screen NAME          open the screen NAME directly (for example Main or Minigame5)
+          --screen NAME          open the screen NAME directly (for example Main, Minigame6, Splash or LevelEditor)
+          --levels-dir DIR       the cube board levels folder the level editor writes to and the game reads first
+          --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
         """;
+
+    /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
+    public const double MaxBenchSeconds = 3600;
 
     public bool Help { get; private set; }
 
@@ -40,7 +47,17 @@ public sealed class CommandLine
 
     public string[] Story { get; private set; } = [];
 
+    /// <summary>The level designer's command after "levels" (check or edit).</summary>
+    public string? Levels { get; private set; }
+
+    public string? LevelsDir { get; private set; }
+
+    public string? SafeArea { get; private set; }
+
     public string? Error { get; private set; }
+
+    /// <summary>`henji levels edit` is the level editor screen.</summary>
+    public void OpenEditor() => Screen ??= "LevelEditor";
 
     public static CommandLine Parse(string[] args)
     {
@@ -51,7 +68,20 @@ public sealed class CommandLine
             return c;
         }
 
-        for (var i = 0; i < args.Length; i++)
+        var first = 0;
+        if (args.Length > 0 && args[0] == "levels")
+        {
+            if (args.Length < 2 || args[1] is not ("check" or "edit"))
+            {
+                c.Error = "levels takes check or edit";
+                return c;
+            }
+
+            c.Levels = args[1];
+            first = 2;
+        }
+
+        for (var i = first; i < args.Length; i++)
         {
             var a = args[i];
             string? Value()
@@ -75,6 +105,12 @@ public sealed class CommandLine
                     break;
                 case "--screen":
                     c.Screen = Value();
+                    break;
+                case "--levels-dir":
+                    c.LevelsDir = Value();
+                    break;
+                case "--safe-area":
+                    c.SafeArea = Value();
                     break;
                 case "--frames":
                     {
@@ -103,13 +139,13 @@ public sealed class CommandLine
                 case "--bench-window":
                     {
                         var v = Value();
-                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0)
+                        if (v != null && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= MaxBenchSeconds)
                         {
                             c.BenchWindow = s;
                         }
                         else if (v != null)
                         {
-                            c.Error = $"--bench-window takes a number of seconds, not '{v}'";
+                            c.Error = $"--bench-window takes a number of seconds from above 0 to {MaxBenchSeconds}, not '{v}'";
                         }
 
                         break;

@@ -28,9 +28,13 @@ public sealed class DesktopWindow : IDisposable
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
 
+    /// <summary>The window was destroyed by something else (not closed by the player).</summary>
+    public static bool DestroyedFromOutside => X11Errors.WindowGone;
+
     public void Open(string? fontFile, IEnumerable<int> initialGlyphs, Action? windowOpen = null, Task<(byte[]? Data, FontAtlas.RasterChunk? Chunk)>? prepared = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        X11Errors.Listen();
         // Hidden until it has its final size, so that no frame is drawn into a corner of it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
@@ -44,11 +48,13 @@ public sealed class DesktopWindow : IDisposable
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
         executor = new DrawExecutor(font, pictures, shapes);
+        MouseButtonQueue.Listen();
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
+        pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -58,14 +64,8 @@ public sealed class DesktopWindow : IDisposable
         var wasFocused = true;
         var frame = 0;
         var countedRun = frames != null;
-        while (!Raylib.WindowShouldClose())
+        while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            {
-                Raylib.ToggleBorderlessWindowed();
-                drawnVersion = -1;
-            }
-
             var minimized = Raylib.IsWindowMinimized();
             if (minimized != wasMinimized)
             {
@@ -76,6 +76,12 @@ public sealed class DesktopWindow : IDisposable
 
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Read(transform);
+            if (input.State.WasPressed(Key.F11) || (input.State.WasPressed(Key.Enter) && input.State.Alt))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                drawnVersion = -1;
+            }
+
             var now = clock.Elapsed.TotalSeconds;
             // Game time follows the real clock, also for a run of a fixed number of frames, so
             // that what a player (or a test) sees lines up with what they do.
@@ -187,12 +193,29 @@ public sealed class DesktopWindow : IDisposable
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.Delete(full);
+            if (!Raylib.ExportImage(image, full) || !File.Exists(full))
+            {
+                ScreenshotProblem = $"the screenshot could not be written to '{full}'";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"the screenshot could not be written to '{path}': {e.Message}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+        }
     }
+
+    /// <summary>Why the last <see cref="SaveCanvas"/> wrote no file; null when it did.</summary>
+    public string? ScreenshotProblem { get; private set; }
 
     private void DrawFontNotice(CanvasTransform transform)
     {
@@ -263,6 +286,12 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        if (DestroyedFromOutside)
+        {
+            // Nothing is left to release on a window that is gone; the process is ending.
+            return;
+        }
+
         pictures.Dispose();
         shapes?.Dispose();
         font?.Dispose();

@@ -20,10 +20,17 @@ public static class GameProcess
             return 3;
         }
 
+        if (options.DataDir != null && DataFolders.CheckDataDir(options.DataDir) is { } badDataDir)
+        {
+            Console.Error.WriteLine("henji: " + badDataDir);
+            return 2;
+        }
+
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        folders.Create();
+        CrashReport.Folders = folders;
         using var window = new DesktopWindow();
-        var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), m => Console.Error.WriteLine("henji: " + m));
+        var fontNotes = new List<string>();
+        var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), fontNotes.Add);
         if (fontFile == null)
         {
             Console.Error.WriteLine("henji: " + Render.FontLocator.InstallHelp);
@@ -43,9 +50,15 @@ public static class GameProcess
         var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
         using var audio = new Audio.RaylibAudioOutput(log);
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
+        runtime.Services.Set(LevelFolders.Source(options, folders));
         marks.Add(Since("story and screens ready"));
         using (runtime)
         {
+            foreach (var note in fontNotes)
+            {
+                log.Warn(note);
+            }
+
             if (fontFile == null)
             {
                 log.Error(Render.FontLocator.InstallHelp);
@@ -77,7 +90,15 @@ public static class GameProcess
             }
 
             window.Run(runtime, options.Frames, options.Screenshot);
-            log.Info("the window closed; progress is saved");
+            runtime.Settings.Flush();
+            var saved = runtime.Settings.Failure is { } failure ? $"progress could not be saved: {failure.Detail}" : "progress is saved";
+            log.Info(DesktopWindow.DestroyedFromOutside ? $"the window was destroyed from outside; {saved}" : $"the window closed; {saved}");
+            if (window.ScreenshotProblem is { } shotProblem)
+            {
+                log.Error(shotProblem);
+                Console.Error.WriteLine("henji: " + shotProblem);
+                return 1;
+            }
         }
 
         return 0;
@@ -91,12 +112,12 @@ public static class GameProcess
         // The font is needed before the settings store exists: read just that one value.
         try
         {
-            if (!File.Exists(folders.SettingsFile))
+            if (!Henji.Engine.Files.BoundedFile.IsRegular(folders.SettingsFile))
             {
                 return null;
             }
 
-            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folders.SettingsFile));
+            using var doc = System.Text.Json.JsonDocument.Parse(Henji.Engine.Files.BoundedFile.ReadAllBytes(folders.SettingsFile, Henji.Engine.Settings.JsonSettingsFile.MaxBytes));
             return doc.RootElement.TryGetProperty("Strings", out var strings) && strings.TryGetProperty("font", out var font) ? font.GetString() : null;
         }
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException or InvalidOperationException)

@@ -16,19 +16,30 @@ public static class GameSetup
 
     public static (Runtime Runtime, Log Log) Create(DataFolders folders, ITextMeasurer? measurer, ILocalClock clock, TextWriter? console, StartupWork? work = null)
     {
-        folders.Create();
         var log = new Log();
         if (console != null)
         {
             log.AddSink(new TextLogSink(console, LogLevel.Info));
         }
 
-        var logFile = new StreamWriter(new FileStream(folders.LogFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
-        log.AddSink(new TextLogSink(logFile));
+        foreach (var problem in folders.TryCreate())
+        {
+            log.Error(problem);
+        }
+
+        var logFile = LogFileSink.Open(folders.LogFile, out var logProblem);
+        log.AddSink(logFile);
+        if (logProblem != null)
+        {
+            log.Error(logProblem);
+        }
+
+        CrashReport.MentionLast(folders, log);
 
         var settings = new SettingsStore(new JsonSettingsFile(folders.SettingsFile, log), log);
         var runtime = new Runtime(settings, log, measurer);
         runtime.Services.Set(clock);
+        runtime.Services.Set(new Henji.Engine.Pictures.PictureStore());
         // The story is checked as it loads: a writer's slip is reported, and the game plays on.
         work ??= StartupWork.Begin(clock);
         foreach (var problem in work.StoryProblems.Result)

@@ -18,5 +18,7 @@ public static class ScreenTable
         BootScreen.Register(runtime, folders.Config, folders.Cache, appVersion);
         runtime.Screens.Add(MainScreen.Definition(appVersion));
         MinigameScreens.Register(runtime, minigames);
+        runtime.Services.Set(new Henji.Game.CubeBoard.CubeLevelSource(folders.Levels, Henji.Game.CubeBoard.CubeLevelSource.DefaultContentFolder));
+        Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
     }
 }

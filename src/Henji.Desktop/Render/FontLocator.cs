@@ -15,12 +15,12 @@ public static class FontLocator
     {
         if (!string.IsNullOrWhiteSpace(configured))
         {
-            if (File.Exists(configured))
+            if (FontFileCheck.Problem(configured) is not { } problem)
             {
                 return configured;
             }
 
-            log($"the font file '{configured}' named in the settings does not exist; looking for a system font");
+            log($"the font file '{configured}' named in the setting \"font\" cannot be used ({problem}); the system's Japanese font is used instead");
         }
 
         foreach (var family in Preferred)

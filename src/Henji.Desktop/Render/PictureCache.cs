@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Henji.Desktop.Art;
+using Henji.Engine.Pictures;
 using Raylib_cs;
 
 namespace Henji.Desktop.Render;
@@ -13,12 +14,18 @@ public sealed class PictureCache : IDisposable
 
     public int Count => textures.Count;
 
-    /// <summary>The picture's texture (null when the picture book has no such picture); set to repeat when it is drawn tiled.</summary>
+    /// <summary>Pictures the game received while running (downloads), drawn by name like the book's.</summary>
+    public PictureStore? Loaded { get; set; }
+
+    /// <summary>The picture's texture (null when neither the picture book nor the downloads have it); set to repeat when it is drawn tiled.</summary>
     public Texture2D? Get(string name, bool tiled = false)
     {
         if (!textures.TryGetValue(name, out var texture))
         {
-            var image = drawn.TryRemove(name, out var ready) ? ready : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name)) : null;
+            var image = drawn.TryRemove(name, out var ready) ? ready
+                : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name))
+                : Loaded?.Find(name) is { } loaded ? new PixelImage(loaded.Width, loaded.Height, loaded.Rgba)
+                : null;
             texture = image == null ? null : Upload(image, repeat: false);
             textures[name] = texture;
         }

@@ -793,7 +793,7 @@ public sealed class Runtime : IDisposable
         FlushDestroyed();
         ApplyScreenChange();
         LayoutIfDirty();
-        Settings.Flush();
+        Settings.Flush(Clock.Time);
     }
 
     private void FlushDestroyed()

@@ -45,6 +45,9 @@ public sealed class AnalyticsManager : Component
         Runtime.LoadScreen(Runtime.Services.Get<BootTarget>()?.Screen ?? MainScreen);
     }
 
+    /// <summary>A custom analytics event. The desktop has no analytics service: the stand-in writes it to the log.</summary>
+    public static void CustomEvent(Runtime rt, string name) => rt.Log.Info("analytics: " + name);
+
     public void logInterImp()
     {
     }

@@ -64,6 +64,7 @@ public static class BootScreen
         review.AddComponent<ReviewRequester>();
         Shell.SoundController.Create(rt);
         Persistent(rt, "AnalyticsManager", 0).AddComponent<AnalyticsManager>();
+        SaveNotice.Build(rt);
     }
 
     private static GameObject Persistent(Runtime rt, string name, int layer)

@@ -25,4 +25,5 @@ public static class ContentCodes
     public const string BadJson = "MG116";
     public const string JsonShape = "MG117";
     public const string BadReference = "MG118";
+    public const string ReaderFault = "MG119";
 }

@@ -37,7 +37,11 @@ public sealed class LineFile
     /// <summary>True when anything was reported for this file since it was read.</summary>
     public bool HasProblems => problems.Count > problemsBefore;
 
-    public static LineFile Parse(string name, string text, List<ContentProblem> problems, IReadOnlyList<string>? headerFields = null)
+    /// <summary>
+    /// Reads the lines of <paramref name="text"/>. With <paramref name="inlineComments"/>, a "#"
+    /// anywhere ends the line's content (for formats of numbers; texts may hold a "#").
+    /// </summary>
+    public static LineFile Parse(string name, string text, List<ContentProblem> problems, IReadOnlyList<string>? headerFields = null, bool inlineComments = false)
     {
         var file = new LineFile(name, problems, headerFields ?? []);
         var group = file.Header;
@@ -46,6 +50,11 @@ public sealed class LineFile
         {
             var lineNo = i + 1;
             var line = (i == 0 ? raw[i].TrimStart('\uFEFF') : raw[i]).Trim();
+            if (inlineComments && line.IndexOf('#', StringComparison.Ordinal) is var hash and > 0)
+            {
+                line = line[..hash].TrimEnd();
+            }
+
             if (line.Length == 0 || line.StartsWith('#'))
             {
                 continue;

@@ -46,8 +46,26 @@ public sealed class MinigameManager : Component
         }
     }
 
+    /// <summary>The puzzle is solved and its clear is on its way (or shown): a skip would pay for nothing.</summary>
+    public bool IsClearing { get; private set; }
+
+    /// <summary>The clear was recorded and counted; it happens once per screen.</summary>
+    public bool IsCleared { get; private set; }
+
+    /// <summary>Called by a controller the moment the puzzle is solved, before its closing lines play.</summary>
+    public void BeginClear() => IsClearing = true;
+
     public void showClear()
     {
+        // A minigame clears once: a second path to the clear (a skip's reward, a reveal that was
+        // already under way) must neither count a second play nor show the panel again.
+        if (IsCleared)
+        {
+            return;
+        }
+
+        IsClearing = true;
+        IsCleared = true;
         MarkDone(Runtime);
         winPanel?.SetActive(true);
         CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
@@ -56,7 +74,15 @@ public sealed class MinigameManager : Component
 
     public void PushClearNextBtn() => ReturnToChat(Runtime);
 
-    public void PushSkipBtn() => MinigameAds.Current?.ShowRewardedAd(showClear);
+    public void PushSkipBtn()
+    {
+        if (IsClearing)
+        {
+            return;
+        }
+
+        MinigameAds.Current?.ShowRewardedAd(showClear);
+    }
 
     /// <summary>Stores 1 under "END_MG_" followed by the open screen's name.</summary>
     public static void MarkDone(Runtime rt) => rt.Settings.SetInt(DoneKeyPrefix + rt.ActiveScreenName, 1);

@@ -41,6 +41,8 @@ public sealed class ChatBubble : Component
         var laidOut = label.GameObject.Rect.Width;
         if (w >= laidOut)
         {
+            // A wrapped message keeps its width, but its balloon grows with the lines, however many.
+            bg.Rect.SetHeight(h + pad.Top + pad.Bottom);
             return;
         }
 

@@ -81,6 +81,14 @@ public sealed class ChatManager : Component
 
         var settings = Runtime.Settings;
         crntStageID = settings.GetInt("CRNT_STAGE_ID", 0);
+        if (crntStageID < 0 || crntStageID > StageCount)
+        {
+            // A hand-edited or foreign settings file: no stage has this id, so the story starts over.
+            Log.Error($"\"CRNT_STAGE_ID\" = {Number(crntStageID)} is not a stage (0 to {Number(StageCount)}); starting from stage 0");
+            crntStageID = 0;
+            settings.SetInt("CRNT_STAGE_ID", 0);
+        }
+
         if (crntStageID == StageCount)
         {
             crntStageID = 0;
@@ -107,13 +115,13 @@ public sealed class ChatManager : Component
 
     protected override void Update()
     {
-        // The keys 1 and 2 answer as the two buttons do.
+        // The keys 1 and 2 answer as the two buttons do, where a tap could reach them.
         var input = Runtime.Input;
         for (var i = 0; i < answerBtnList.Count && i < 9; i++)
         {
-            if (input.WasPressed(Key.Digit1 + i) && answerBtnList[i].GameObject.ActiveSelf && AnswersOpen())
+            if (input.WasPressed(Key.Digit1 + i) && answerBtnList[i].GameObject.ActiveSelf && AnswersOpen() &&
+                Henji.Game.Ui.KeyShortcut.Press(Runtime, answerBtnList[i]._btn))
             {
-                answerBtnList[i]._btn?.Click();
                 break;
             }
         }

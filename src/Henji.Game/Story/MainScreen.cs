@@ -38,6 +38,7 @@ public static class MainScreen
         var answers = BuildAnswers(rt, root);
         var (banner, bannerText) = BuildTitleBanner(rt, root);
         var win = BuildWinPanel(rt, root);
+        Effects.ConfettiKit.Attach(rt, win.GameObject);
         var lose = BuildLosePanel(rt, root);
 
         var faces = new List<string>(FaceCount);
@@ -45,6 +46,8 @@ public static class MainScreen
         {
             faces.Add("face/" + i);
         }
+
+        CrossPromotion.HouseAdPanel.Build(rt);
 
         var controller = rt.CreateObject("ChatManager", root);
         return controller.Add(new ChatManager

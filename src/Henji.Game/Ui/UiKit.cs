@@ -9,6 +9,10 @@ public static class UiKit
 {
     public static GameObject Node(Runtime rt, string name, GameObject? parent) => rt.CreateObject(name, parent);
 
+    /// <summary>A fixed-size object placed at a named place of its parent, which is also its pivot.</summary>
+    public static GameObject Box(Runtime rt, string name, GameObject? parent, Anchor at, Vector2 offset, Vector2 size) =>
+        Box(rt, name, parent, at.Point, at.Point, offset, size);
+
     /// <summary>An object that fills its parent (inset by the given margins).</summary>
     public static GameObject Fill(Runtime rt, string name, GameObject? parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
@@ -76,6 +80,9 @@ public static class UiKit
         return button;
     }
 
+    public static Button Button(Runtime rt, string name, GameObject parent, Anchor at, Vector2 offset, Vector2 size, string caption, Rgba fill, Rgba textColor, float fontSize = 32, Rgba? outline = null) =>
+        Button(rt, name, parent, at.Point, at.Point, offset, size, caption, fill, textColor, fontSize, outline);
+
     /// <summary>A full-screen dimmed backdrop that keeps the pointer from reaching what lies under it.</summary>
     public static GameObject Backdrop(Runtime rt, string name, GameObject parent, Rgba? color = null)
     {
@@ -84,5 +91,5 @@ public static class UiKit
         return o;
     }
 
-    public static Vector2 V(float x, float y) => new(x, y);
+    public static Vector2 V(float x, float y) => Vectors.V(x, y);
 }

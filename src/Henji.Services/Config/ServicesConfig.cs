@@ -33,11 +33,15 @@ public sealed record ServicesConfig
     /// <summary>What the local review service answers a request with (NoError for success).</summary>
     public ReviewErrorCode ReviewResult { get; init; } = ServicesDefaults.ReviewResult;
 
+    /// <summary>The language the game takes the system's to be; empty follows the locale of the environment.</summary>
     public string SystemLanguage { get; init; } = ServicesDefaults.SystemLanguage;
+
+    /// <summary>The house-ad server's address (http or https); empty for no house ads.</summary>
+    public string PromoServer { get; init; } = ServicesDefaults.PromoServer;
 
     public override string ToString() =>
         $"ServicesConfig {{ SdkKey = {Secret.Mask(SdkKey)}, AttributionKey = {Secret.Mask(AttributionKey)}, " +
         $"units = {BannerUnitId}/{MRecCenterUnitId}/{MRecBottomUnitId}/{InterstitialUnitId}/{RewardedUnitId}, " +
         $"RemoteConfig = {RemoteConfig}, FillRate = {FillRate}, FillSeed = {FillSeed}, Network = {Network}, " +
-        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage} }}";
+        $"ReviewResult = {ReviewResult}, SystemLanguage = {SystemLanguage}, PromoServer = {(PromoServer.Length == 0 ? "none" : Web.WebAddress.ForLog(PromoServer))} }}";
 }

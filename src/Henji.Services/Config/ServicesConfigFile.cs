@@ -138,7 +138,10 @@ public static class ServicesConfigFile
         sb.Append("network = auto\n");
         sb.Append("# 'ok', or a failure the store review request answers with (StoreNotFound, ErrorRequestingFlow).\n");
         sb.Append("review_result = ok\n");
-        sb.Append($"system_language = {d.SystemLanguage}\n");
+        sb.Append("# A language code such as 'ja' or 'en'; empty follows the system's locale (LC_ALL, LC_MESSAGES, LANG).\n");
+        sb.Append("language =\n");
+        sb.Append("# The house-ad server, for example http://127.0.0.1:8765 with 'henji promo serve'; empty for none.\n");
+        sb.Append("promo_server =\n");
         return sb.ToString();
     }
 

@@ -21,7 +21,8 @@ public static class ServicesDefaults
     public const int FillSeed = 20240;
     public const NetworkOverride Network = NetworkOverride.Auto;
     public const ReviewErrorCode ReviewResult = ReviewErrorCode.NoError;
-    public const string SystemLanguage = "ja";
+    public const string SystemLanguage = "";
+    public const string PromoServer = "";
 
     public static readonly RemoteConfigAddress RemoteConfig = RemoteConfigAddress.None;
     public static readonly AdFillRate FillRate = AdFillRate.Always;

@@ -3,6 +3,7 @@ using Henji.Services.Ads;
 using Henji.Services.Device;
 using Henji.Services.RemoteConfig;
 using Henji.Services.Review;
+using Henji.Services.Web;
 
 namespace Henji.Services.Config;
 
@@ -39,12 +40,20 @@ internal static class ServicesSettings
         new("review_result", false, (c, v) => ParseReview(v) is { } r
             ? (c with { ReviewResult = r }, null)
             : (c, $"must be 'ok' or one of {string.Join(", ", Enum.GetNames<ReviewErrorCode>().Skip(1))}")),
-        new("system_language", false, (c, v) => v.Length is >= 2 and <= 8 && v.All(char.IsAsciiLetterLower)
-            ? (c with { SystemLanguage = v }, null)
-            : (c, "must be a lower-case language code such as 'ja' or 'en'")),
+        new("language", false, Language),
+        // The name the first versions wrote; still read, so their files keep their language.
+        new("system_language", false, Language),
+        new("promo_server", false, (c, v) => v.Length == 0 || WebAddress.TryParse(v, out _)
+            ? (c with { PromoServer = v }, null)
+            : (c, "must be an http or https address, or empty for no house ads")),
     ];
 
     public static ServicesSetting? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+
+    private static (ServicesConfig, string?) Language(ServicesConfig c, string v) =>
+        v.Length == 0 || (v.Length is >= 2 and <= 8 && v.All(char.IsAsciiLetterLower))
+            ? (c with { SystemLanguage = v }, null)
+            : (c, "must be a lower-case language code such as 'ja' or 'en', or empty to follow the system's locale");
 
     private static ReviewErrorCode? ParseReview(string v)
     {

@@ -86,4 +86,45 @@ public sealed class ChatWindowTests
         Assert.Equal("1.0.0", doc.RootElement.GetProperty("Strings").GetProperty("installVer").GetString());
         Assert.False(File.Exists(Path.Combine(game.DataDir, "config", "settings.json.broken-1")));
     }
+
+    [Fact]
+    public void QuickTapsAndKeyPressesAreEachSeenOnce()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        TestData.Prepare(game.DataDir, 0);
+        using var session = WindowSession.Start(game, "--frames", "1500");
+        session.WaitForLog("SetChat(stage0)");
+        Thread.Sleep(300);
+
+        // A touchpad tap: press and release arrive together, between two polls of the input.
+        var (x, y) = PlayerSteps.Answer(0);
+        session.Tap(x, y);
+        session.WaitForLog("SetChat(stage0_A)", 5);
+        Thread.Sleep(400);
+
+        // A key pressed and let go at once answers too (key 2: the second reply).
+        session.Key("2");
+        session.WaitForLog("SetChat(stage0_J)", 5);
+        Assert.Equal(3, session.ReadLog().Split('\n').Count(l => l.Contains("SetChat(", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AWindowDestroyedFromOutsideSavesAndExitsCleanly()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        TestData.Prepare(game.DataDir, 0);
+        using var session = WindowSession.Start(game);
+        session.WaitForLog("SetChat(stage0)");
+        Thread.Sleep(300);
+        var (x, y) = PlayerSteps.Answer(1);
+        session.Click(x, y);
+        session.WaitForLog("SetChat(stage0_B)");
+        session.DestroyWindow();
+        Assert.Equal(0, session.WaitForExit(20));
+        session.WaitForLog("the window was destroyed from outside; progress is saved", 1);
+        var text = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        Assert.Contains("installVer", text, StringComparison.Ordinal);
+    }
 }

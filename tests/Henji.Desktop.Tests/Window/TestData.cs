@@ -3,7 +3,7 @@ namespace Henji.Desktop.Tests.Window;
 /// <summary>A data folder as a test wants it: progress at a stage, and services that always answer.</summary>
 public static class TestData
 {
-    public static void Prepare(string dataDir, int stage)
+    public static void Prepare(string dataDir, int stage, string extra = "")
     {
         var config = Directory.CreateDirectory(Path.Combine(dataDir, "config")).FullName;
         File.WriteAllText(Path.Combine(config, "settings.json"), "{\"Ints\":{\"CRNT_STAGE_ID\":" + stage + "}}");
@@ -21,6 +21,8 @@ public static class TestData
             rewarded_unit = 4123456789abcdef
             ad_fill_rate = always
             network = on
+            language = ja
+            {extra}
             """);
         if (!OperatingSystem.IsWindows())
         {

@@ -84,17 +84,40 @@ public sealed class WindowSession : IDisposable
     /// <summary>Clicks at a point of the 720 x 1280 canvas.</summary>
     public void Click(float canvasX, float canvasY)
     {
+        MoveTo(canvasX, canvasY);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(60);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>A touchpad's tap: press and release sent together, with no hold between them.</summary>
+    public void Tap(float canvasX, float canvasY)
+    {
+        MoveTo(canvasX, canvasY);
+        Tool("xdotool", "click", "1");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Presses and releases a key at once (xdotool's own key press).</summary>
+    public void Key(string key)
+    {
+        Tool("xdotool", "key", "--window", window, key);
+        Thread.Sleep(60);
+    }
+
+    private void MoveTo(float canvasX, float canvasY)
+    {
         var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
         int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
         var t = CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
         var p = t.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
         Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(60);
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(60);
-        Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(60);
     }
+
+    /// <summary>Destroys the window from outside, as a window manager or a crashed desktop may.</summary>
+    public void DestroyWindow() => Tool("xdotool", "windowclose", window);
 
     public int WaitForExit(double seconds = 60)
     {

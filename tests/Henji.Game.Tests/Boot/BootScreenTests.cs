@@ -38,7 +38,7 @@ public sealed class BootScreenTests
 
         Assert.Equal(managers, (AdManager.instance, RemoteConfigManager.instance, AnalyticsManager.Instance, ReviewRequester.instance));
         Assert.True(AdManager.instance!.IsAlive && RemoteConfigManager.instance!.IsAlive && AnalyticsManager.Instance!.IsAlive && ReviewRequester.instance!.IsAlive);
-        Assert.Equal(["AdManager", "AnalyticsManager", "RemoteConfigManager", "ReviewRequester", "SoundController"], f.Runtime.Roots.Where(r => r.Persistent).Select(r => r.Name).Order());
+        Assert.Equal(["AdManager", "AnalyticsManager", "RemoteConfigManager", "ReviewRequester", "SaveNotice", "SoundController"], f.Runtime.Roots.Where(r => r.Persistent).Select(r => r.Name).Order());
         Assert.Equal(1, f.MainOpenings);
         Assert.Equal(1, f.Remote.Fetches);
         Assert.Equal(1, f.Ads.Count("InitializeSdk"));

@@ -153,14 +153,12 @@ public sealed class IqQuizTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void GivingUpWithNoVideoRevealsAtOnceWithTheControlsShown(bool ready, bool noAds)
+    public void GivingUpWithNoVideoRevealsAtOnceWithTheControlsAway(bool ready, bool noAds)
     {
         using var f = Ready(new FakeMinigameAds { Ready = ready }, noAds);
         GiveUp(f);
-        f.Wait(1.49f);
+        f.Wait(1.5f);
         Assert.False(f.IsShown("InputGroup"));
-        f.Wait(0.01f);
-        Assert.True(f.IsShown("InputGroup"));
         Assert.DoesNotContain("ShowRewardedAd", f.Ads.Calls);
         f.Wait(0.99f);
         Assert.Equal(("L", "ママに聞いてみるから待ってて"), f.Last);
@@ -211,10 +209,14 @@ public sealed class IqQuizTests
     [Fact]
     public void ANewBubbleDropsTheRevealThatWasStillWaiting()
     {
-        using var f = Ready(new FakeMinigameAds { Ready = false });
+        using var f = Ready();
         GiveUp(f);
-        f.Wait(1.6f);
+        f.Wait(1.5f);
+
+        // Behind the video the controls are back: an answer sent there, then the reward.
         f.Send("なべ");
+        f.Wait(0.5f);
+        f.Ads.Reward();
         f.Wait(3);
         Assert.Equal(("L", "違うと思う.."), f.Last);
         Assert.DoesNotContain(f.Bubbles(), b => b.Text.StartsWith("正解は", StringComparison.Ordinal));

@@ -99,4 +99,20 @@ public sealed class MinigameGateTests : IDisposable
         f.Press("ContinueButton");
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(52)]
+    [InlineData(100000)]
+    public void AStoredStageOutsideTheStoryIsLoggedAndPlayFromStageZero(int stored)
+    {
+        using var f = Chat(s => s.SetInt("CRNT_STAGE_ID", stored));
+        f.Open();
+        f.Frame();
+        Assert.Equal("Main", f.Runtime.ActiveScreenName);
+        Assert.True(f.Memory.Contains("StartGame(0)"));
+        Assert.Contains(f.Memory.Messages, m => m.Contains($"\"CRNT_STAGE_ID\" = {stored}", StringComparison.Ordinal));
+        Assert.Equal(0, f.Settings.GetInt("CRNT_STAGE_ID", -5));
+        Assert.True(f.IsShown("AnswerButton0"), "the first node's answers are offered");
+    }
 }

@@ -1,5 +1,6 @@
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
+using Henji.Game.Minigames.IqQuiz;
 
 namespace Henji.Game.Tests.Minigames;
 
@@ -16,7 +17,7 @@ public sealed class MinigameKindsTests
         ["pairs"] = [3, 4, 29],
         ["memorize"] = [14, 18, 42],
         ["sort"] = [10, 22, 37],
-        ["plug"] = [15, 24, 32, 40, 45],
+        ["cable"] = [15, 24, 32, 40, 45],
         ["car"] = [38, 48],
         ["arm"] = [26, 44],
         ["coins"] = [33],
@@ -57,5 +58,18 @@ public sealed class MinigameKindsTests
         var zero = MinigameCatalog.FromTexts([(0, "screen: 0\n"), (2, "screen: 2\n")]);
         Assert.Equal(["MG114", "MG114"], zero.Problems.Select(p => p.Code));
         Assert.Equal("MG115", zero.ProblemsOf(1).Single().Code);
+    }
+
+    [Fact]
+    public void AReaderThatFailsOnAFileLeavesAProblemAndTheOtherScreens()
+    {
+        var table = new MinigameTable
+        {
+            { MinigameKind.Files<IqContent>("odd", _ => "odd.txt", s => throw new FormatException("line 3 is odd"), (_, _) => { }), 2 },
+            { IqQuizKind.Kind, 1 },
+        };
+        var catalog = MinigameCatalog.FromTexts([(2, "?"), (1, File.ReadAllText(Path.Combine(MinigameFixture.ContentDirectory, "minigame01.txt")))], table);
+        Assert.Equal("MG119 odd.txt: the odd reader failed on this file (FormatException: line 3 is odd); this is a fault of the game, so report it with the file", catalog.Problems.Single().ToString());
+        Assert.NotNull(catalog.Get(1));
     }
 }

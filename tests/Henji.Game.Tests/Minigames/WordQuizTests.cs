@@ -148,7 +148,7 @@ public sealed class WordQuizTests
     {
         using var f = Ready(new FakeMinigameAds { Ready = false });
         GiveUp(f, 2);
-        Assert.True(f.IsShown("InputGroup"));
+        Assert.False(f.IsShown("InputGroup"), "the controls stay away while the answer is revealed");
         f.Wait(1.49f);
         Assert.Equal(("L", "ママに聞いてみるから待ってて"), f.Last);
         f.Wait(0.01f);
@@ -194,11 +194,14 @@ public sealed class WordQuizTests
     [Fact]
     public void RepliesRunSideBySideWithoutDroppingOneAnother()
     {
-        using var f = Ready(new FakeMinigameAds { Ready = false });
+        using var f = Ready();
         GiveUp(f, 2);
-        f.Wait(0.1f);
+
+        // Behind the video the controls are back; an answer sent there and the reward's reveal both play.
         f.Send("みかん");
-        f.Wait(1.4f);
+        f.Wait(0.1f);
+        f.Ads.Reward();
+        f.Wait(1.5f);
         var texts = f.Bubbles().Select(b => b.Text).ToList();
         Assert.Contains("違うと思う..", texts);
         Assert.Equal("わかった！\n「りんご」だって！", texts[^1]);

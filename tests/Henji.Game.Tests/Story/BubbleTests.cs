@@ -82,4 +82,25 @@ public sealed class BubbleTests
         Assert.Null(b.iconImg);
         Assert.True(b.chatTextBG!.Rect.Width < ChatViewKit.BalloonMaxWidth);
     }
+
+    [Theory]
+    [InlineData("一行目\n二行目\n三行目")]
+    [InlineData("一\n二\n三\n四\n五")]
+    [InlineData("今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。もうすぐ動くって放送があったから、あと三十分くらいで着くと思う。本当にごめんね。")]
+    public void ATallMessageStaysInsideItsBalloonWithEvenPadding(string message)
+    {
+        var (f, view) = Make();
+        using var _ = f;
+        var pad = ChatViewKit.BalloonPadding;
+        var b = Add(f, view, message);
+        f.Runtime.LayoutIfDirty();
+        var label = b.messageRichText!;
+        Assert.True(label.Lines.Count >= 3);
+        var balloon = b.chatTextBG!.Rect.Rect;
+        var text = label.GameObject.Rect.Rect;
+        Assert.Equal(label.Lines.Count * label.LineHeight, text.Height, 3);
+        Assert.Equal(pad.Top, text.Y - balloon.Y, 3);
+        Assert.Equal(pad.Bottom, balloon.Bottom - text.Bottom, 3);
+        Assert.Equal(b.GameObject.Rect.Height, balloon.Height, 3);
+    }
 }

@@ -36,6 +36,31 @@ internal static class GlyphPainter
         Body(c);
     }
 
+    public static void Home(Canvas c)
+    {
+        var roof = Shape.Polygon(new(50, 14), new(90, 50), new(80, 50), new(50, 24), new(20, 50), new(10, 50)).Grow(-2).Grow(2);
+        var body = Shape.Rect(24, 46, 52, 40, 4).Subtract(Shape.Rect(43, 62, 14, 26, 3));
+        c.Fill(roof.Union(body), White);
+    }
+
+    public static void Restart(Canvas c)
+    {
+        c.Fill(Shape.Arc(50, 52, 30, 30, 300, 600, 9), White);
+        c.Fill(Shape.Polygon(new(60, 8), new(82, 28), new(54, 36)).Grow(-1).Grow(1), White);
+    }
+
+    public static void Gear(Canvas c)
+    {
+        var gear = Shape.Circle(50, 50, 28);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            gear = gear.Union(Shape.Rect(50 + (MathF.Sin(a) * 32) - 8, 50 - (MathF.Cos(a) * 32) - 9, 16, 18, 3, i * 45));
+        }
+
+        c.Fill(gear.Subtract(Shape.Circle(50, 50, 12)), White);
+    }
+
     public static void Send(Canvas c)
     {
         var plane = Shape.Polygon(new(12, 46), new(88, 14), new(64, 86), new(48, 58));

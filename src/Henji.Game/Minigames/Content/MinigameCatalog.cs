@@ -34,7 +34,7 @@ public sealed class MinigameCatalog
         {
             var name = catalog.Table.KindOf(screen)!.FileName(screen);
             var list = new List<ContentProblem>();
-            if (ReadText(directory, name, screen, list) is { } text)
+            if (ContentFiles.ReadText(directory, name, $"screen {screen}", list) is { } text)
             {
                 catalog.Read(screen, name, text, list);
             }
@@ -75,24 +75,6 @@ public sealed class MinigameCatalog
         problems.TryGetValue(screen, out var list) ? list
         : contents.ContainsKey(screen) ? []
         : [new(ContentCodes.NoContent, Table.KindOf(screen)?.FileName(screen) ?? MinigameTable.FileName(screen), 0, "no content was given for this screen; add its file")];
-
-    private static string? ReadText(string directory, string name, int screen, List<ContentProblem> list)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(directory, name));
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            list.Add(new(ContentCodes.MissingFile, name, 0, $"the file is missing from {directory}; screen {screen} cannot be built without it"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            list.Add(new(ContentCodes.UnreadableFile, name, 0, $"cannot read the file ({e.Message}); check that it exists and may be read"));
-        }
-
-        return null;
-    }
 
     private void Read(int screen, string name, string text, List<ContentProblem> list)
     {

@@ -30,11 +30,12 @@ public sealed class MinigameKind
     /// <summary>
     /// A kind written as a line file "minigameNN.txt" that opens with "screen:" and "kind:" lines
     /// (checked before <paramref name="read"/> sees the file). The reader checks the rest through
-    /// the file's helpers; a file with any fault builds no screen.
+    /// the file's helpers; a file with any fault builds no screen. With <paramref name="inlineComments"/>
+    /// a "#" anywhere on a line starts a comment (for formats without free text).
     /// </summary>
-    public static MinigameKind Lines<T>(string name, Func<LineFile, T> read, Action<Runtime, T> build)
+    public static MinigameKind Lines<T>(string name, Func<LineFile, T?> read, Action<Runtime, T> build, bool inlineComments = false)
         where T : MinigameContent =>
-        new(name, MinigameTable.FileName, s => MinigameLines.Read(s, name, read), (rt, c) => build(rt, (T)c!));
+        new(name, MinigameTable.FileName, s => MinigameLines.Read(s, name, read, inlineComments), (rt, c) => build(rt, (T)c!));
 
     /// <summary>
     /// A kind with files of its own (a level in JSON, say): <paramref name="fileName"/> gives the
@@ -59,7 +60,18 @@ public sealed class MinigameKind
         }
 
         var before = source.Problems.Count;
-        var content = read(source);
+        MinigameContent? content;
+        try
+        {
+            content = read(source);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A reader that trips over a file it did not foresee must not stop the game's start.
+            source.Problem(ContentCodes.ReaderFault, 0, $"the {Name} reader failed on this file ({e.GetType().Name}: {e.Message}); this is a fault of the game, so report it with the file");
+            return null;
+        }
+
         if (content == null || source.Problems.Count > before)
         {
             return null;

@@ -10,10 +10,10 @@ public static class MinigameLines
 {
     public static readonly IReadOnlyList<string> HeaderFields = ["screen", "kind"];
 
-    public static T? Read<T>(MinigameSource source, string kind, Func<LineFile, T> read)
+    public static T? Read<T>(MinigameSource source, string kind, Func<LineFile, T?> read, bool inlineComments = false)
         where T : MinigameContent
     {
-        var file = LineFile.Parse(source.File, source.Text, source.Problems, HeaderFields);
+        var file = LineFile.Parse(source.File, source.Text, source.Problems, HeaderFields, inlineComments);
         CheckScreen(file, source.Screen);
         return CheckKind(file, source, kind) ? read(file) : null;
     }

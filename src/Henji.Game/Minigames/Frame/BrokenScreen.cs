@@ -3,6 +3,7 @@ using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Content;
 using Henji.Game.Ui;
+using static Henji.Game.Ui.Vectors;
 
 namespace Henji.Game.Minigames.Frame;
 
@@ -26,10 +27,10 @@ public static class BrokenScreen
 
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground);
-        var card = UiKit.Box(rt, "Notice", root, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -60), V(640, 760));
+        var card = UiKit.Box(rt, "Notice", root, Anchor.Center, V(0, -60), V(640, 760));
         UiKit.Paint(card, Palette.Card, 40);
-        UiKit.Text(UiKit.Box(rt, "Heading", card, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(560, 100)), Heading, 36, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(560, 70)), "内容ファイルに誤りがあります。直すまでは先へ進めます。", 24, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        UiKit.Text(UiKit.Box(rt, "Heading", card, Anchor.Top, V(0, 44), V(560, 100)), Heading, 36, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 150), V(560, 70)), "内容ファイルに誤りがあります。直すまでは先へ進めます。", 24, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
 
         var lines = problems.Take(ShownProblems).Select(p => p.ToString()).ToList();
         if (problems.Count > ShownProblems)
@@ -37,15 +38,13 @@ public static class BrokenScreen
             lines.Add($"… ほか {problems.Count - ShownProblems} 件（ログを参照）");
         }
 
-        UiKit.Text(UiKit.Box(rt, "Problems", card, V(0.5f, 0), V(0.5f, 0), V(0, 236), V(560, 330)), string.Join("\n", lines), 22, Palette.Text);
+        UiKit.Text(UiKit.Box(rt, "Problems", card, Anchor.Top, V(0, 236), V(560, 330)), string.Join("\n", lines), 22, Palette.Text);
 
         var (panel, next) = FramePanels.ClearPanel(rt, root);
         var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = panel });
-        var goOn = UiKit.Button(rt, "GoOnButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -44), V(440, 100), GoOnCaption, Palette.Secondary, Rgba.White, 34);
+        var goOn = UiKit.Button(rt, "GoOnButton", card, Anchor.Bottom, V(0, -44), V(440, 100), GoOnCaption, Palette.Secondary, Rgba.White, 34);
         goOn.AddListener(frame.showClear);
         next.AddListener(frame.PushClearNextBtn);
         return frame;
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }

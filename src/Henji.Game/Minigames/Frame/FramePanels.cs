@@ -3,6 +3,7 @@ using Henji.Engine.Anim;
 using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Ui;
+using static Henji.Game.Ui.Vectors;
 
 namespace Henji.Game.Minigames.Frame;
 
@@ -22,14 +23,15 @@ public static class FramePanels
     public static (GameObject Panel, Button Next) ClearPanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "WinPanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 600));
+        var card = UiKit.Box(rt, "Card", panel, Anchor.Center, V(0, -20), V(600, 600));
         UiKit.Paint(card, Palette.Card, 44);
         card.AddComponent<PopIn>();
-        var mark = UiKit.Box(rt, "Mark", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(190, 190));
+        var mark = UiKit.Box(rt, "Mark", card, Anchor.Top, V(0, 48), V(190, 190));
         UiKit.Picture(mark, "mark/clear");
-        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 258), V(540, 90)), ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 352), V(540, 44)), "チャットに戻って続きを話そう", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
-        var next = UiKit.Button(rt, "NextButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -48), V(480, 110), NextCaption, Palette.Accent, Rgba.White, 40);
+        UiKit.Text(UiKit.Box(rt, "Title", card, Anchor.Top, V(0, 258), V(540, 90)), ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 352), V(540, 44)), "チャットに戻って続きを話そう", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        var next = UiKit.Button(rt, "NextButton", card, Anchor.Bottom, V(0, -48), V(480, 110), NextCaption, Palette.Accent, Rgba.White, 40);
+        Effects.ConfettiKit.Attach(rt, panel);
         panel.SetActive(false);
         return (panel, next);
     }
@@ -40,20 +42,23 @@ public static class FramePanels
         var button = UiKit.Button(rt, "SkipButton", parent, anchor, pivot, offset, size, SkipCaption, Palette.Accent, Rgba.White, 28);
         var label = button.GameObject.Find("Label")!;
         label.Rect.Stretch(size.Y * 0.62f, 0, 14, 0);
-        var play = UiKit.Box(rt, "Play", button.GameObject, V(0, 0.5f), V(0, 0.5f), V(10, 0), V(size.Y - 20, size.Y - 20));
+        var play = UiKit.Box(rt, "Play", button.GameObject, Anchor.Left, V(10, 0), V(size.Y - 20, size.Y - 20));
         UiKit.Paint(play, Palette.AccentDark, (size.Y - 20) / 2);
         UiKit.TextFill(rt, "Mark", play, "▶", (size.Y - 20) * 0.45f, Rgba.White);
         return button;
     }
 
+    public static Button SkipButton(Runtime rt, GameObject parent, Anchor at, Vector2 offset, Vector2 size) =>
+        SkipButton(rt, parent, at.Point, at.Point, offset, size);
+
     /// <summary>A hidden burst of coloured dots centred on its parent.</summary>
     public static GameObject Sparkles(Runtime rt, GameObject parent, int count = 18)
     {
-        var burst = UiKit.Box(rt, "ClearParticle", parent, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(10, 10));
+        var burst = UiKit.Box(rt, "ClearParticle", parent, Anchor.Center, V(0, 0), V(10, 10));
         for (var i = 0; i < count; i++)
         {
             var size = i % 3 == 0 ? 30 : 20;
-            var dot = UiKit.Box(rt, "Dot" + i, burst, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(size, size));
+            var dot = UiKit.Box(rt, "Dot" + i, burst, Anchor.Center, V(0, 0), V(size, size));
             var img = UiKit.Paint(dot, SparkleColors[i % SparkleColors.Length], size / 2f);
             img.Shape = ImageShape.Circle;
         }
@@ -62,6 +67,4 @@ public static class FramePanels
         burst.SetActive(false);
         return burst;
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }

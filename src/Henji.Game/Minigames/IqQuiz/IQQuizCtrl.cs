@@ -97,8 +97,13 @@ public sealed class IQQuizCtrl : Component
         StartCoroutine(ScrollToBottom());
     }
 
+    /// <summary>The answer is being revealed: the controls stay away until the clear.</summary>
+    private bool revealing;
+
     public IEnumerator showAnswer()
     {
+        revealing = true;
+        MinigameManager.instance?.BeginClear();
         inputGroup?.SetActive(false);
         yield return Wait.For(1f);
         CreateBubble(ChatType.Left, "正解は「" + (answerStr.Count > 0 ? answerStr[0] : "") + "」だった！");
@@ -124,6 +129,7 @@ public sealed class IQQuizCtrl : Component
         yield return Wait.For(1f);
         if (correct)
         {
+            MinigameManager.instance?.BeginClear();
             CreateBubble(ChatType.Left, Right);
             Invoke(clear, 1.5f);
         }
@@ -175,7 +181,11 @@ public sealed class IQQuizCtrl : Component
             StartCoroutine(showAnswer());
         }
 
-        inputGroup?.SetActive(true);
+        // Back to the answer controls, unless the reveal has already begun.
+        if (!revealing)
+        {
+            inputGroup?.SetActive(true);
+        }
     }
 
     public void clear() => MinigameManager.instance?.showClear();

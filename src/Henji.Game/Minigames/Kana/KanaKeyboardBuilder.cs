@@ -2,6 +2,7 @@ using System.Numerics;
 using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Ui;
+using static Henji.Game.Ui.Vectors;
 
 namespace Henji.Game.Minigames.Kana;
 
@@ -14,7 +15,7 @@ public static class KanaKeyboardBuilder
 
     public static KanaKeyboard Build(Runtime rt, GameObject parent, TextInput target, GameObject gate, Button send)
     {
-        var panel = UiKit.Box(rt, "KanaKeyboard", parent, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, KanaLayout.Height));
+        var panel = UiKit.Box(rt, "KanaKeyboard", parent, Anchor.Bottom, V(0, 0), V(720, KanaLayout.Height));
         UiKit.Paint(panel, PanelColor, catchesPointer: true);
         var keyboard = panel.Add(new KanaKeyboard { target = target, gate = gate, sendButton = send });
 
@@ -55,7 +56,7 @@ public static class KanaKeyboardBuilder
                     break;
                 case "KeyBackspace":
                     button.AddListener(keyboard.Backspace);
-                    var glyph = UiKit.Box(rt, "Glyph", button.GameObject, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(44, 44));
+                    var glyph = UiKit.Box(rt, "Glyph", button.GameObject, Anchor.Center, V(0, 0), V(44, 44));
                     UiKit.Picture(glyph, "ui/backspace");
                     break;
                 case "KeySend":
@@ -76,13 +77,11 @@ public static class KanaKeyboardBuilder
         var w = (width * KanaLayout.KeyPitchX) - KanaLayout.KeyGap;
         var h = KanaLayout.KeyPitchY - KanaLayout.KeyGap;
         var y = KanaLayout.TopMargin + (row * KanaLayout.KeyPitchY);
-        var o = UiKit.Box(rt, name, panel, V(0, 0), V(0, 0), V(x + (KanaLayout.KeyGap / 2), y), V(w, h));
+        var o = UiKit.Box(rt, name, panel, Anchor.TopLeft, V(x + (KanaLayout.KeyGap / 2), y), V(w, h));
         var img = UiKit.Paint(o, fill, 12, catchesPointer: true);
         img.Outline = Rgba.Hex(0xB8C2D3);
         var button = o.AddComponent<Button>();
         var label = UiKit.TextFill(rt, "Label", o, caption, caption.Length > 2 ? 22 : caption.Length > 1 ? 26 : 32, ink, bold: caption.Length > 1);
         return (button, label);
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }

@@ -7,6 +7,7 @@ using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
 using Henji.Game.Story;
 using Henji.Game.Ui;
+using static Henji.Game.Ui.Vectors;
 
 namespace Henji.Game.Minigames.NumberLock;
 
@@ -33,9 +34,9 @@ public static class LockScreen
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0x161C28));
-        UiKit.Text(UiKit.Box(rt, "Title", root, V(0.5f, 0), V(0.5f, 0), V(0, 20), V(680, 60)), Title, 32, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Title", root, Anchor.Top, V(0, 20), V(680, 60)), Title, 32, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
 
-        var phone = UiKit.Box(rt, "Phone", root, V(0.5f, 0), V(0.5f, 0), V(0, 92), V(560, 908));
+        var phone = UiKit.Box(rt, "Phone", root, Anchor.Top, V(0, 92), V(560, 908));
         // The bezel's corners are kept tight enough to hide the square corners of the screen inside.
         UiKit.Paint(phone, Rgba.Hex(0x0B0E14), 50);
         var shake = phone.AddComponent<Shake>();
@@ -47,22 +48,22 @@ public static class LockScreen
         screen.AddComponent<Mask>();
         UiKit.Paint(UiKit.Fill(rt, "Veil", screen), new Rgba(8, 12, 22, 110));
 
-        var lockIcon = UiKit.Box(rt, "LockIcon", screen, V(0.5f, 0), V(0.5f, 0), V(0, 18), V(34, 34));
+        var lockIcon = UiKit.Box(rt, "LockIcon", screen, Anchor.Top, V(0, 18), V(34, 34));
         UiKit.Picture(lockIcon, "ui/lock");
-        var clock = UiKit.Box(rt, "Clock", screen, V(0.5f, 0), V(0.5f, 0), V(0, 54), V(480, 84));
+        var clock = UiKit.Box(rt, "Clock", screen, Anchor.Top, V(0, 54), V(480, 84));
         UiKit.Text(clock, ClockText(rt), 76, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
 
         BuildNotices(rt, screen, content.Notices);
 
-        UiKit.Text(UiKit.Box(rt, "Prompt", screen, V(0.5f, 0), V(0.5f, 0), V(0, 420), V(480, 32)), Prompt, 24, Rgba.White, TextAlign.Center, VerticalAlign.Middle);
+        UiKit.Text(UiKit.Box(rt, "Prompt", screen, Anchor.Top, V(0, 420), V(480, 32)), Prompt, 24, Rgba.White, TextAlign.Center, VerticalAlign.Middle);
         var lights = BuildDots(rt, screen);
         var keys = BuildKeypad(rt, screen);
 
         var unlocked = UiKit.Fill(rt, "ClearPhoneBG", screen);
         UiKit.Paint(unlocked, new Rgba(255, 255, 255, 248), catchesPointer: true);
-        var unlockIcon = UiKit.Box(rt, "UnlockIcon", unlocked, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -70), V(150, 150));
+        var unlockIcon = UiKit.Box(rt, "UnlockIcon", unlocked, Anchor.Center, V(0, -70), V(150, 150));
         UiKit.Picture(unlockIcon, "ui/unlock");
-        UiKit.Text(UiKit.Box(rt, "Caption", unlocked, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 60), V(480, 70)), Unlocked, 48, Palette.Success, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Caption", unlocked, Anchor.Center, V(0, 60), V(480, 70)), Unlocked, 48, Palette.Success, TextAlign.Center, VerticalAlign.Middle, true);
         unlocked.AddComponent<PopIn>();
         unlocked.SetActive(false);
         var particle = FramePanels.Sparkles(rt, screen);
@@ -82,9 +83,11 @@ public static class LockScreen
             clearParticle = particle,
             winPanel = panel,
         });
+        ctrl.keyButtons = new Button?[10];
         foreach (var (button, digit) in keys)
         {
             button.AddListener(() => ctrl.tapBtn(digit));
+            ctrl.keyButtons[digit] = button;
         }
 
         next.AddListener(ctrl.PushClearNextBtn);
@@ -98,7 +101,7 @@ public static class LockScreen
 
     private static void BuildNotices(Runtime rt, GameObject screen, List<LockNotice> notices)
     {
-        var area = UiKit.Box(rt, "Notices", screen, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(488, NoticeAreaHeight));
+        var area = UiKit.Box(rt, "Notices", screen, Anchor.Top, V(0, 150), V(488, NoticeAreaHeight));
         area.AddComponent<Mask>();
         foreach (var fontSize in new[] { 22f, 19f })
         {
@@ -122,17 +125,17 @@ public static class LockScreen
 
     private static float NoticeCard(Runtime rt, GameObject area, string name, LockNotice notice, float y, float fontSize)
     {
-        var card = UiKit.Box(rt, name, area, V(0.5f, 0), V(0.5f, 0), V(0, y), V(488, 80));
+        var card = UiKit.Box(rt, name, area, Anchor.Top, V(0, y), V(488, 80));
         UiKit.Paint(card, new Rgba(255, 255, 255, 218), 22);
-        var badge = UiKit.Box(rt, "Badge", card, V(0, 0), V(0, 0), V(14, 14), V(40, 40));
+        var badge = UiKit.Box(rt, "Badge", card, Anchor.TopLeft, V(14, 14), V(40, 40));
         var badgeImage = UiKit.Paint(badge, Palette.Success, 20);
         badgeImage.Shape = ImageShape.Circle;
         UiKit.TextFill(rt, "Initial", badge, Initial(notice.Sender), 22, Rgba.White, bold: true);
-        var sender = UiKit.Box(rt, "Sender", card, V(0, 0), V(0, 0), V(66, 10), V(330, 30));
+        var sender = UiKit.Box(rt, "Sender", card, Anchor.TopLeft, V(66, 10), V(330, 30));
         UiKit.Text(sender, notice.Sender, 22, Palette.Text, valign: VerticalAlign.Middle, bold: true).Wrap = false;
-        var when = UiKit.Box(rt, "When", card, V(1, 0), V(1, 0), V(-16, 10), V(80, 30));
+        var when = UiKit.Box(rt, "When", card, Anchor.TopRight, V(-16, 10), V(80, 30));
         UiKit.Text(when, "今", 20, Palette.Muted, TextAlign.Right, VerticalAlign.Middle);
-        var body = UiKit.Box(rt, "Text", card, V(0, 0), V(0, 0), V(66, 42), V(406, 30));
+        var body = UiKit.Box(rt, "Text", card, Anchor.TopLeft, V(66, 42), V(406, 30));
         var label = UiKit.Text(body, notice.Text, fontSize, Palette.Text);
         var height = label.PreferredHeightFor(406);
         body.Rect.SizeDelta = new Vector2(406, height);
@@ -148,7 +151,7 @@ public static class LockScreen
         var lights = new GameObject[4];
         for (var i = 0; i < lights.Length; i++)
         {
-            var ring = UiKit.Box(rt, "Dot" + i, screen, V(0.5f, 0), V(0.5f, 0), V(-66 + (i * 44), 466), V(22, 22));
+            var ring = UiKit.Box(rt, "Dot" + i, screen, Anchor.Top, V(-66 + (i * 44), 466), V(22, 22));
             var ringImage = UiKit.Paint(ring, new Rgba(255, 255, 255, 80), 11);
             ringImage.Shape = ImageShape.Circle;
             var fill = UiKit.Fill(rt, "Lit", ring);
@@ -175,7 +178,7 @@ public static class LockScreen
                 }
 
                 var text = digit.ToString(CultureInfo.InvariantCulture);
-                var o = UiKit.Box(rt, "Key" + text, screen, V(0.5f, 0), V(0.5f, 0), V((col - 1) * KeyPitchX, KeypadTop + (row * KeyPitchY)), V(KeySize, KeySize));
+                var o = UiKit.Box(rt, "Key" + text, screen, Anchor.Top, V((col - 1) * KeyPitchX, KeypadTop + (row * KeyPitchY)), V(KeySize, KeySize));
                 // Dark glass keys keep the white digits readable on every wallpaper.
                 var img = UiKit.Paint(o, new Rgba(16, 22, 36, 120), KeySize / 2, catchesPointer: true);
                 img.Shape = ImageShape.Circle;
@@ -189,21 +192,19 @@ public static class LockScreen
 
     private static (GameObject Group, GameObject Alt, Label Hint, Button Skip) BuildBottom(Runtime rt, GameObject root)
     {
-        var group = UiKit.Box(rt, "BottomGroup", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace), V(720, 170));
-        var alt = UiKit.Box(rt, "BottomGroupRs", root, V(0.5f, 1), V(0.5f, 1), V(0, -16), V(720, 170));
+        var group = UiKit.Box(rt, "BottomGroup", root, Anchor.Bottom, V(0, -MainScreen.BannerSpace), V(720, 170));
+        var alt = UiKit.Box(rt, "BottomGroupRs", root, Anchor.Bottom, V(0, -16), V(720, 170));
         alt.SetActive(false);
 
-        var card = UiKit.Box(rt, "HintCard", group, V(0.5f, 0), V(0.5f, 0), V(0, 8), V(640, 96));
+        var card = UiKit.Box(rt, "HintCard", group, Anchor.Top, V(0, 8), V(640, 96));
         UiKit.Paint(card, Palette.Card, 24);
-        var tag = UiKit.Box(rt, "Tag", card, V(0, 0.5f), V(0, 0.5f), V(16, 0), V(74, 38));
+        var tag = UiKit.Box(rt, "Tag", card, Anchor.Left, V(16, 0), V(74, 38));
         UiKit.Paint(tag, Palette.Secondary, 19);
         UiKit.TextFill(rt, "Label", tag, "ヒント", 19, Rgba.White, bold: true);
         var text = UiKit.Fill(rt, "HintText", card, 104, 6, 20, 6);
         var hint = UiKit.Text(text, "", 25, Palette.Text, valign: VerticalAlign.Middle);
 
-        var skip = FramePanels.SkipButton(rt, group, V(0.5f, 1), V(0.5f, 1), V(0, -2), V(250, 58));
+        var skip = FramePanels.SkipButton(rt, group, Anchor.Bottom, V(0, -2), V(250, 58));
         return (group, alt, hint, skip);
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }

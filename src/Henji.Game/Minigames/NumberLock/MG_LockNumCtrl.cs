@@ -5,6 +5,7 @@ using Henji.Engine.Input;
 using Henji.Engine.Time;
 using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
+using Henji.Game.Ui;
 
 namespace Henji.Game.Minigames.NumberLock;
 
@@ -29,6 +30,9 @@ public sealed class MG_LockNumCtrl : Component
     public GameObject? clearParticle;
     public GameObject? winPanel;
 
+    /// <summary>The keypad's buttons by digit, for the keyboard's number keys.</summary>
+    public Button?[] keyButtons = [];
+
     /// <summary>True from the start of the clear sequence on.</summary>
     public bool IsClearing { get; private set; }
 
@@ -42,12 +46,20 @@ public sealed class MG_LockNumCtrl : Component
 
     protected override void Update()
     {
-        // The number keys of a real keyboard type as the keypad does.
+        // The number keys of a real keyboard type as the keypad does, where a tap could reach the keypad.
         foreach (var key in Runtime.Input.KeysPressed)
         {
             if (key is >= Key.Digit0 and <= Key.Digit9)
             {
-                tapBtn(key - Key.Digit0);
+                var digit = key - Key.Digit0;
+                if (digit < keyButtons.Length && keyButtons[digit] != null)
+                {
+                    KeyShortcut.Press(Runtime, keyButtons[digit]);
+                }
+                else
+                {
+                    tapBtn(digit);
+                }
             }
         }
     }
@@ -109,7 +121,13 @@ public sealed class MG_LockNumCtrl : Component
 
     public IEnumerator Clear()
     {
-        // The keypad is closed for the whole sequence, also when a skip started it.
+        // The keypad is closed for the whole sequence, also when a skip started it; a second
+        // start (a skip's reward landing during the sequence) plays nothing more.
+        if (IsClearing)
+        {
+            yield break;
+        }
+
         IsClearing = true;
         CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
         tapNum = tapLight.Length;
@@ -124,5 +142,13 @@ public sealed class MG_LockNumCtrl : Component
 
     public void PushClearNextBtn() => MinigameManager.ReturnToChat(Runtime);
 
-    public void PushSkipBtn() => MinigameAds.Current?.ShowRewardedAd(() => StartCoroutine(Clear()));
+    public void PushSkipBtn()
+    {
+        if (IsClearing)
+        {
+            return;
+        }
+
+        MinigameAds.Current?.ShowRewardedAd(() => StartCoroutine(Clear()));
+    }
 }

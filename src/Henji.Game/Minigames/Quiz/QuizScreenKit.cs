@@ -6,6 +6,7 @@ using Henji.Game.Minigames.Frame;
 using Henji.Game.Minigames.Kana;
 using Henji.Game.Story;
 using Henji.Game.Ui;
+using static Henji.Game.Ui.Vectors;
 
 namespace Henji.Game.Minigames.Quiz;
 
@@ -32,7 +33,7 @@ public static class QuizScreenKit
 
         var skip = BuildHeader(rt, root, content);
 
-        var dockObject = UiKit.Box(rt, "Dock", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, BarHeight + keyboardHeight));
+        var dockObject = UiKit.Box(rt, "Dock", root, Anchor.Bottom, V(0, 0), V(720, BarHeight + keyboardHeight));
         UiKit.Paint(dockObject, Palette.AnswerArea, catchesPointer: true);
         var group = UiKit.Fill(rt, "InputGroup", dockObject);
         var (input, send, hint, keyToggle) = BuildBar(rt, group);
@@ -69,31 +70,31 @@ public static class QuizScreenKit
 
     private static Button BuildHeader(Runtime rt, GameObject root, QuizContent content)
     {
-        var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
+        var header = UiKit.Box(rt, "Header", root, Anchor.Top, V(0, 0), V(720, HeaderHeight));
         UiKit.Paint(header, Palette.Header, catchesPointer: true);
-        var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
+        var icon = UiKit.Box(rt, "PartnerIcon", header, Anchor.Left, V(28, 4), V(92, 92));
         UiKit.Picture(icon, Face(content.PartnerFace), circle: true);
-        var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, -16), V(360, 52));
+        var name = UiKit.Box(rt, "PartnerName", header, Anchor.Left, V(140, -16), V(360, 52));
         var nameLabel = UiKit.Text(name, content.PartnerName, 36, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
         nameLabel.Wrap = false;
-        var title = UiKit.Box(rt, "QuizTitle", header, V(0, 0.5f), V(0, 0.5f), V(140, 30), V(360, 36));
+        var title = UiKit.Box(rt, "QuizTitle", header, Anchor.Left, V(140, 30), V(360, 36));
         var titleLabel = UiKit.Text(title, content.Title, 26, Rgba.Hex(0xB9C6DD), valign: VerticalAlign.Middle);
         titleLabel.Wrap = false;
-        return FramePanels.SkipButton(rt, header, V(1, 0.5f), V(1, 0.5f), V(-24, 4), V(188, 68));
+        return FramePanels.SkipButton(rt, header, Anchor.Right, V(-24, 4), V(188, 68));
     }
 
     private static (TextInput Input, Button Send, Button Hint, Button KeyToggle) BuildBar(Runtime rt, GameObject group)
     {
-        var bar = UiKit.Box(rt, "EntryBar", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, BarHeight));
+        var bar = UiKit.Box(rt, "EntryBar", group, Anchor.Top, V(0, 0), V(720, BarHeight));
 
         var hint = RoundButton(rt, bar, "HintButton", 16, Palette.Card, "ui/hint", Palette.Secondary);
         var bulb = hint.GameObject.Find("Glyph")!;
         bulb.Rect.Place(V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -9), V(38, 38));
         bulb.Require<Image>().Color = Palette.Secondary;
-        var hintCaption = UiKit.Box(rt, "Caption", hint.GameObject, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 20), V(76, 22));
+        var hintCaption = UiKit.Box(rt, "Caption", hint.GameObject, Anchor.Center, V(0, 20), V(76, 22));
         UiKit.Text(hintCaption, "ヒント", 17, Palette.Secondary, TextAlign.Center, VerticalAlign.Middle, true);
 
-        var field = UiKit.Box(rt, "AnswerInput", bar, V(0, 0.5f), V(0, 0.5f), V(108, 0), V(412, 80));
+        var field = UiKit.Box(rt, "AnswerInput", bar, Anchor.Left, V(108, 0), V(412, 80));
         var fieldImage = UiKit.Paint(field, Palette.Card, 40, catchesPointer: true);
         fieldImage.Outline = Palette.AnswerOutline;
         var input = field.AddComponent<TextInput>();
@@ -113,19 +114,17 @@ public static class QuizScreenKit
 
     private static Button RoundButton(Runtime rt, GameObject bar, string name, float x, Rgba fill, string? picture, Rgba outline)
     {
-        var o = UiKit.Box(rt, name, bar, V(0, 0.5f), V(0, 0.5f), V(x, 0), V(80, 80));
+        var o = UiKit.Box(rt, name, bar, Anchor.Left, V(x, 0), V(80, 80));
         var img = UiKit.Paint(o, fill, 40, catchesPointer: true);
         img.Shape = ImageShape.Circle;
         img.Outline = outline;
         var button = o.AddComponent<Button>();
         if (picture != null)
         {
-            var glyph = UiKit.Box(rt, "Glyph", o, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(46, 46));
+            var glyph = UiKit.Box(rt, "Glyph", o, Anchor.Center, V(0, 0), V(46, 46));
             UiKit.Picture(glyph, picture);
         }
 
         return button;
     }
-
-    private static Vector2 V(float x, float y) => new(x, y);
 }

@@ -31,6 +31,12 @@ public sealed class YamanoteQuizCtrl : Component
     public TextInput? input;
     public GameObject? inputGroup;
 
+    // One question is asked at a time: each question is settled once, by a right answer or by
+    // its reveal, and only that settling asks the next one.
+    private int settledQuestion;
+    private int revealedQuestion;
+    private int givenUpQuestion;
+
     private int QuestionCount => questionStr.Count;
 
     protected override void Start() => StartCoroutine(startAnm());
@@ -63,6 +69,7 @@ public sealed class YamanoteQuizCtrl : Component
 
     public void pushGiveupBtn()
     {
+        givenUpQuestion = nowQuestion;
         CreateBubble(ChatType.Right, IQQuizCtrl.GiveUp);
         inputGroup?.SetActive(false);
         StartCoroutine(showWait());
@@ -111,9 +118,15 @@ public sealed class YamanoteQuizCtrl : Component
             yield break;
         }
 
+        if (!Settle())
+        {
+            yield break;
+        }
+
         CreateBubble(ChatType.Left, IQQuizCtrl.Right);
         if (nowQuestion == QuestionCount)
         {
+            MinigameManager.instance?.BeginClear();
             Invoke(clear, 1.5f);
             yield break;
         }
@@ -161,13 +174,35 @@ public sealed class YamanoteQuizCtrl : Component
             StartCoroutine(showAnswer());
         }
 
-        inputGroup?.SetActive(true);
+        // Back to the answer controls, unless the reveal has already begun: an answer or a second
+        // give-up during the reveal would ask the next question a second time.
+        if (revealedQuestion != nowQuestion)
+        {
+            inputGroup?.SetActive(true);
+        }
     }
 
     public IEnumerator showAnswer()
     {
+        // A reward that lands after the question was answered otherwise reveals nothing.
+        if (revealedQuestion == nowQuestion || givenUpQuestion != nowQuestion)
+        {
+            yield break;
+        }
+
+        revealedQuestion = nowQuestion;
+        if (nowQuestion == QuestionCount)
+        {
+            MinigameManager.instance?.BeginClear();
+        }
+
         inputGroup?.SetActive(false);
         yield return Wait.For(1.5f);
+        if (!Settle())
+        {
+            yield break;
+        }
+
         CreateBubble(ChatType.Left, "わかった！\n「" + CurrentAnswer() + "」だって！");
         if (nowQuestion == QuestionCount)
         {
@@ -183,11 +218,28 @@ public sealed class YamanoteQuizCtrl : Component
 
     private void AskNextQuestion()
     {
+        if (nowQuestion >= QuestionCount)
+        {
+            return;
+        }
+
         CreateBubble(ChatType.Left, questionStr[nowQuestion]);
         giveupBtn?.SetActive(false);
         hintNum = 0;
         nowQuestion++;
         Invoke(showInputGroup, 1f);
+    }
+
+    /// <summary>Settles the current question; false when it was settled already.</summary>
+    private bool Settle()
+    {
+        if (settledQuestion == nowQuestion)
+        {
+            return false;
+        }
+
+        settledQuestion = nowQuestion;
+        return true;
     }
 
     private List<string> CurrentHints()

@@ -1,0 +1,8 @@
+namespace Henji.Engine.Settings;
+
+public enum SaveFailureKind
+{
+    DiskFull,
+    NoPermission,
+    Other,
+}

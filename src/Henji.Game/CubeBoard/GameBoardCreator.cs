@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Henji.Engine.Core;
+
+namespace Henji.Game.CubeBoard;
+
+/// <summary>
+/// Reads the screen's level and turns it into rows of cell codes ("P" start, "1" cube, "0"
+/// empty), sizes the board and centres the camera on it. It runs before the board is built.
+/// </summary>
+public sealed class GameBoardCreator : Component
+{
+    public int THIS_LEVEL;
+    public float CAMERA_YPOS;
+    public BoardCamera m_Camera = new();
+    public List<Level> levels = [];
+    public string[] m_Levels = [];
+    public int columns = 5;
+    public int rows = 5;
+    public string? m_LevelsData;
+    public string[] mapData = [];
+
+    /// <summary>The name the level's file is known by, for messages.</summary>
+    public string LevelFile { get; set; } = "";
+
+    protected override void Awake()
+    {
+        Log.Info("Level" + (Runtime.Settings.GetInt("Level") + 1).ToString(CultureInfo.InvariantCulture));
+        var problems = new List<CubeLevelProblem>();
+        var details = m_LevelsData == null ? null : CubeLevelReader.Read(LevelFile, m_LevelsData, problems);
+        if (details == null)
+        {
+            // The screen checks the file before it builds the board; this is the last guard.
+            foreach (var p in problems)
+            {
+                Log.Error(p.ToString());
+            }
+
+            m_Levels = [];
+            columns = 0;
+            rows = 0;
+            return;
+        }
+
+        mapData = details.level;
+        m_Levels = CreateLevelDataToGenerate(mapData);
+        columns = m_Levels[0].Length;
+        rows = m_Levels.Length;
+        m_Camera.Position = new Vector3(CameraX(columns), CAMERA_YPOS, -10);
+    }
+
+    /// <summary>The horizontal centre of cells 0 to columns - 1.</summary>
+    public static float CameraX(int columns) => columns % 2 == 1 ? columns / 2 : (columns / 2) - 0.5f;
+
+    public GameBoard GetGameBoard() => new(columns, rows);
+
+    /// <summary>"1" is the start, "0" an empty cell, anything else (an empty piece too) a cube.</summary>
+    public static string[] CreateLevelDataToGenerate(string[] mpData)
+    {
+        var result = new string[mpData.Length];
+        for (var k = 0; k < mpData.Length; k++)
+        {
+            var pieces = mpData[k].Split('-');
+            var chars = new char[pieces.Length];
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                chars[i] = pieces[i] switch
+                {
+                    "1" => 'P',
+                    "0" => '0',
+                    _ => '1',
+                };
+            }
+
+            result[k] = new string(chars);
+        }
+
+        return result;
+    }
+}

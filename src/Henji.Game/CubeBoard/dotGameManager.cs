@@ -1,0 +1,74 @@
+using System.Globalization;
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+
+namespace Henji.Game.CubeBoard;
+
+/// <summary>
+/// The cube board screen's manager: the screen's colour, the number of cells to cover, and the
+/// completion when the path has covered them all. A new manager always takes the place of the old.
+/// </summary>
+public sealed class dotGameManager : Component
+{
+    public const string LevelKey = "Level";
+
+    public static dotGameManager? Instance;
+
+    public bool LevelComplete;
+    public int CircleToCollect;
+    public int circleCollected;
+    public List<Rgba> m_GameColors = [];
+    public Rgba m_CurrentColor = Rgba.White;
+    public PathLine? m_PathLine;
+
+    /// <summary>The screen's seeded source for the colour pick.</summary>
+    public Random random = new(1);
+
+    private bool listening;
+
+    protected override void Awake()
+    {
+        if (m_GameColors.Count > 0)
+        {
+            m_CurrentColor = m_GameColors[random.Next(m_GameColors.Count)];
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!listening)
+        {
+            GameEvents.OnCountChange += CountChanged;
+            listening = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (listening)
+        {
+            GameEvents.OnCountChange -= CountChanged;
+            listening = false;
+        }
+    }
+
+    protected override void OnDestroy() => OnDisable();
+
+    private void CountChanged(object? sender, EventArgs e)
+    {
+        if (!int.TryParse(sender?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+        {
+            return;
+        }
+
+        circleCollected = n;
+        if (n >= CircleToCollect && !LevelComplete)
+        {
+            LevelComplete = true;
+            Runtime.Settings.SetInt(LevelKey, Runtime.Settings.GetInt(LevelKey) + 1);
+            GameEvents.LevelCompleted();
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Henji.Engine.Core;
+
+namespace Henji.Game.Effects;
+
+/// <summary>A paper piece that tumbles down the view a step a frame, and goes once it falls below the view.</summary>
+public sealed class Kami : Component
+{
+    public int x;
+    public int y;
+    public int z;
+    public float rndX;
+    public float rndY;
+    public Vector2 destroyPos;
+
+    /// <summary>The spawner's random source, handed over when the piece is made.</summary>
+    internal Random? random;
+
+    private PaperImage? paper;
+
+    /// <summary>Where the piece is in the view's units (y up), with the view centred on the canvas.</summary>
+    public Vector2 WorldPosition
+    {
+        get => ConfettiView.FromCanvasOffset(GameObject.Rect.AnchoredPosition);
+        set => GameObject.Rect.AnchoredPosition = ConfettiView.ToCanvasOffset(value);
+    }
+
+    protected override void Start()
+    {
+        var r = random ?? Random.Shared;
+        GameObject.Rect.Scale = new Vector2(1.2f, 1.2f);
+        x = r.Next(-10, 10);
+        y = r.Next(-10, 10);
+        z = r.Next(-10, 10);
+        rndX = Between(r, -0.07f, 0.08f);
+        rndY = Between(r, 0.1f, 0.2f);
+        paper = GameObject.GetComponent<PaperImage>();
+        if (paper != null)
+        {
+            paper.Color = ConfettiColors.All[r.Next(0, 7)];
+        }
+
+        destroyPos = ConfettiView.BottomLeft;
+    }
+
+    protected override void Update()
+    {
+        if (paper != null)
+        {
+            paper.Orientation = Turn(paper.Orientation, x, y, z);
+        }
+
+        var p = WorldPosition;
+        WorldPosition = new Vector2(p.X + rndX, p.Y - rndY);
+        if (WorldPosition.Y < destroyPos.Y)
+        {
+            Runtime.Destroy(GameObject);
+        }
+    }
+
+    internal static float Between(Random r, float min, float max) => min + ((max - min) * (float)r.NextDouble());
+
+    /// <summary>Turns by the given degrees about the piece's own x, y and z axes.</summary>
+    internal static Quaternion Turn(Quaternion orientation, int dx, int dy, int dz) =>
+        Quaternion.Normalize(orientation * Quaternion.CreateFromYawPitchRoll(Deg(dy), Deg(dx), Deg(dz)));
+
+    private static float Deg(int degrees) => degrees * MathF.PI / 180;
+}

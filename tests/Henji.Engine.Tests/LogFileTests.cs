@@ -1,0 +1,39 @@
+using Henji.Engine.Logging;
+
+namespace Henji.Engine.Tests;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("henji-log").FullName;
+
+    [Fact]
+    public void TheLogTurnsOverAtItsSizeKeepingOneOldFile()
+    {
+        var path = Path.Combine(dir, "henji.log");
+        using (var sink = LogFileSink.Open(path, out var problem, maxBytes: 10_000))
+        {
+            Assert.Null(problem);
+            for (var i = 0; i < 1000; i++)
+            {
+                sink.Write(LogLevel.Info, $"line {i} " + new string('z', 80));
+            }
+        }
+
+        Assert.InRange(new FileInfo(path).Length, 1, 10_000);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, 10_000);
+        Assert.False(File.Exists(path + ".2"));
+        Assert.EndsWith("line 999 " + new string('z', 80) + "\n", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogThatCannotBeOpenedSaysSoAndDropsLines()
+    {
+        var path = Path.Combine(dir, "no-such-folder", "henji.log");
+        using var sink = LogFileSink.Open(path, out var problem);
+        Assert.Contains("console only", problem, StringComparison.Ordinal);
+        sink.Write(LogLevel.Error, "dropped");
+        Assert.False(File.Exists(path));
+    }
+
+    public void Dispose() => Directory.Delete(dir, true);
+}
