@@ -67,13 +67,17 @@ public static class GameProcess
             runtime.TextObserver = window.Font.EnsureText;
             AppDomain.CurrentDomain.ProcessExit += (_, _) => runtime.Settings.Flush();
             var screen = options.Screen ?? GameSetup.FirstScreen(runtime);
+            if (screen == WorldSample.Name)
+            {
+                runtime.Screens.Add(WorldSample.Definition());
+            }
             if (runtime.Screens.Find(screen) == null)
             {
                 Console.Error.WriteLine($"henji: there is no screen '{screen}'. Screens: {string.Join(", ", runtime.Screens.All.Select(s => s.Name))}");
                 return 2;
             }
 
-            if (options.Screen != null && screen != Henji.Game.Boot.BootScreen.Name && runtime.Screens.Find(Henji.Game.Boot.BootScreen.Name) != null)
+            if (options.Screen != null && screen != Henji.Game.Boot.BootScreen.Name && screen != WorldSample.Name && runtime.Screens.Find(Henji.Game.Boot.BootScreen.Name) != null)
             {
                 // A screen opened directly still gets the run's managers (ads, remote configuration).
                 runtime.Services.Set(new Henji.Game.Boot.BootTarget(screen));

@@ -5,6 +5,7 @@ using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Category = nkast.Aether.Physics2D.Dynamics.Category;
+using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
 namespace Henji.Engine.Physics;
 
@@ -28,6 +29,7 @@ public sealed partial class PhysicsWorld
     private readonly TriggerPass triggers = new();
     private readonly ContactPass contacts = new();
     private readonly RayQuery rays;
+    private SolverIterations iterations = new() { VelocityIterations = 10, PositionIterations = 8, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
     private int nextId = 1;
     private bool dirty;
 
@@ -37,6 +39,7 @@ public sealed partial class PhysicsWorld
         world = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
         ground = world.CreateBody(default, 0, ABodyType.Static);
         rays = new RayQuery(world);
+        world.ContactManager.ContactFilter = ShouldCollide;
         Random = new Random(Seed);
     }
 
@@ -301,7 +304,7 @@ public sealed partial class PhysicsWorld
     {
         Build();
         SyncIn(dt);
-        world.Step(dt);
+        world.Step(dt, ref iterations);
         var moving = SyncOut();
         for (var i = 0; i < ropes.Count; i++)
         {
@@ -424,6 +427,20 @@ public sealed partial class PhysicsWorld
         }
 
         return moving;
+    }
+
+    /// <summary>A rope's links do not collide with what its ends are fixed to (they would wedge against it).</summary>
+    private static bool ShouldCollide(nkast.Aether.Physics2D.Dynamics.Fixture a, nkast.Aether.Physics2D.Dynamics.Fixture b) =>
+        !(a.Tag is Rope ra && HoldsEnd(ra, b)) && !(b.Tag is Rope rb && HoldsEnd(rb, a));
+
+    private static bool HoldsEnd(Rope rope, nkast.Aether.Physics2D.Dynamics.Fixture other)
+    {
+        if (rope.End?.Native is { } end && end == other.Body)
+        {
+            return true;
+        }
+
+        return other.Tag is Collider2D c && rope.FixedEnd is { } fixedEnd && c.GameObject.IsAncestorOrSelf(fixedEnd);
     }
 
     /// <summary>Forgets everything (the world view went away).</summary>
