@@ -132,6 +132,8 @@ public sealed class DrawCommandTests
         { "bold", (_, l) => l.Bold = true },
         { "line spacing", (_, l) => l.LineSpacing = 1.4f },
         { "text colour", (_, l) => l.Color = Rgba.White },
+        { "image switched off", (i, _) => i.Enabled = false },
+        { "image added", (i, _) => i.GameObject.AddComponent<Mask>() },
     };
 
     [Theory]
@@ -160,6 +162,24 @@ public sealed class DrawCommandTests
 
         Assert.Equal([DrawKind.FillRect, DrawKind.PushTransform, DrawKind.FillCircle, DrawKind.PopTransform, DrawKind.FillRect], Kinds(Draw(rt)));
         Assert.Equal(Rgba.White, Draw(rt)[4].Color);
+    }
+
+    [Fact]
+    public void AViewDrawsItsOwnChildrenInItsPlaceAmongTheUi()
+    {
+        using var rt = new Runtime();
+        var root = Box(rt, "Root", null, new RectF(0, 0, 720, 1280));
+        Box(rt, "Under", root, new RectF(0, 0, 720, 1280)).AddComponent<Image>();
+        var view = Box(rt, "View", root, new RectF(0, 200, 720, 800));
+        view.AddComponent<WorldLike>();
+        Box(rt, "Ball", view, new RectF(0, 0, 10, 10)).AddComponent<Image>();
+        Box(rt, "Over", root, new RectF(0, 0, 720, 100)).AddComponent<Image>().Color = Rgba.Black;
+
+        var list = Draw(rt);
+
+        Assert.Equal([DrawKind.FillRect, DrawKind.PushClip, DrawKind.PushTransform, DrawKind.FillCircle, DrawKind.PopTransform, DrawKind.PopClip, DrawKind.FillRect], Kinds(list));
+        Assert.Equal(new Vector2(360, 600), Vector2.Transform(Vector2.Zero, list[2].Transform));
+        Assert.Equal(Rgba.Black, list[6].Color);
     }
 
     [Fact]
@@ -238,6 +258,24 @@ public sealed class DrawCommandTests
     {
         public void Draw(DrawList list, RectF rect) =>
             list.Picture("hand/clock", rect, new Rgba(255, 200, 0), new RectF(0, 0, 1, 1), new Vector2(0.5f, 1), MathF.PI / 6, PictureFit.Stretch);
+    }
+
+    /// <summary>Draws its children as balls in units of 100 canvas units, y up, around its centre.</summary>
+    private sealed class WorldLike : Component, IDrawsChildren
+    {
+        public void DrawChildren(DrawList list, GameObject owner)
+        {
+            var view = owner.Rect.Rect;
+            list.PushClip(view);
+            list.PushTransform(Matrix3x2.CreateScale(100, -100) * Matrix3x2.CreateTranslation(view.Center));
+            foreach (var _ in owner.Children)
+            {
+                list.FillCircle(Vector2.Zero, 0.5f, Rgba.White);
+            }
+
+            list.PopTransform();
+            list.PopClip();
+        }
     }
 
     private sealed class CircleLayer(int layer) : IDrawLayer

@@ -193,6 +193,8 @@ public sealed class DesktopWindow : IDisposable
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
+        // Blending leaves the texture's alpha below one along smooth edges; the window shows them opaque.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         try
         {
             var full = Path.GetFullPath(path);

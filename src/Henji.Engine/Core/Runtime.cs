@@ -612,6 +612,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnComponentAdded(Component c)
     {
+        MarkVisualDirty();
         Register(c);
         if (c.GameObject.ActiveInHierarchy)
         {
@@ -621,6 +622,8 @@ public sealed class Runtime : IDisposable
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        // A drawable switched on or off changes the picture even when nothing else does.
+        MarkVisualDirty();
         if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
         {
             return;

@@ -6,8 +6,8 @@ namespace Henji.Engine.Draw;
 /// <summary>
 /// Turns a runtime's object tree into a frame of draw commands: root by root in layer order, depth
 /// first, children over their parents, with the runtime's draw layers (the world) slotted in
-/// between the roots by their layer. A <see cref="Mask"/> clips its children, a world view draws
-/// its world objects through its camera, a scale other than
+/// between the roots by their layer. A <see cref="Mask"/> clips its children, a component that
+/// draws its object's children itself (a world view, through its camera) does so, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
 /// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
 /// so a long chat costs what its visible rows cost.
@@ -66,7 +66,7 @@ public static class TreeDrawer
 
         var visible = list.IsVisible(rect);
         var masked = false;
-        World.WorldView? view = null;
+        IDrawsChildren? own = null;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -80,33 +80,26 @@ public static class TreeDrawer
             {
                 masked = true;
             }
-            else if (c is World.WorldView v)
-            {
-                view = v;
-            }
             else if (visible && c is IDrawable drawable)
             {
                 drawable.Draw(list, rect);
             }
-        }
 
-        if (view != null)
-        {
-            // The objects below a world view stand by their transforms and draw through its camera.
-            if (visible)
+            if (c is IDrawsChildren drawsChildren)
             {
-                World.WorldDrawer.Draw(view, list);
+                own ??= drawsChildren;
             }
         }
-        else if (!masked)
+
+        if (!masked)
         {
-            DrawChildren(o, list);
+            DrawChildren(o, own, list);
         }
         else if (visible)
         {
             if (list.PushClip(rect))
             {
-                DrawChildren(o, list);
+                DrawChildren(o, own, list);
             }
 
             list.PopClip();
@@ -118,8 +111,18 @@ public static class TreeDrawer
         }
     }
 
-    private static void DrawChildren(GameObject o, DrawList list)
+    private static void DrawChildren(GameObject o, IDrawsChildren? own, DrawList list)
     {
+        if (own != null)
+        {
+            if (list.IsVisible(o.Rect.Rect))
+            {
+                own.DrawChildren(list, o);
+            }
+
+            return;
+        }
+
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.Draw;
 using Henji.Engine.Physics;
 using Henji.Engine.UI;
 
@@ -12,7 +13,7 @@ namespace Henji.Engine.World;
 /// units (y up), are seen through <see cref="Camera"/>, and move with <see cref="Physics"/>.
 /// A tap inside the viewport reaches the topmost world object whose shape is under the pointer.
 /// </summary>
-public sealed class WorldView : Component
+public sealed class WorldView : Component, IDrawsChildren
 {
     private PhysicsWorld? physics;
 
@@ -62,6 +63,9 @@ public sealed class WorldView : Component
         obj.Transform.Position = position;
         return obj;
     }
+
+    /// <summary>The objects below the view stand by their transforms and draw through its camera.</summary>
+    public void DrawChildren(DrawList list, GameObject owner) => WorldDrawer.Draw(this, list);
 
     public Vector2 WorldToCanvas(Vector2 world) => Camera.WorldToCanvas(world);
 
