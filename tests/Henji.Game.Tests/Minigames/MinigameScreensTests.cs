@@ -12,7 +12,7 @@ public sealed class MinigameScreensTests
     public static TheoryData<int> Screens => new(MinigameKinds.Table.ContentScreens);
 
     /// <summary>The screens solved here; the plug levels have their own solvability tests (Plugs/SolvabilityTests).</summary>
-    public static TheoryData<int> Solvable => new(MinigameKinds.Table.ContentScreens.Where(s => MinigameKinds.Table.KindOf(s)!.Name is not ("plug" or "car" or "arm" or "coins")));
+    public static TheoryData<int> Solvable => new(MinigameKinds.Table.ContentScreens.Where(s => MinigameKinds.Table.KindOf(s)!.Name is not ("cable" or "car" or "arm" or "coins")));
 
     /// <summary>Plays the screen to its clear the way a player would: the code on the keypad, or each first answer typed and sent.</summary>
     private static void Solve(MinigameFixture f, int screen)

@@ -7,7 +7,7 @@ namespace Henji.Game.Tests.Plugs;
 /// <summary>The plug on its cable, doors and keys, moved only by the pointer and the clock.</summary>
 public sealed class CablePlugTests
 {
-    private const string Head = "screen: 15\nkind: plug\ntitle: t\nphone: 0 -4.6\ncable: 6\nplug: 0 -2.4\nport: 4 6\n";
+    private const string Head = "screen: 15\nkind: cable\ntitle: t\nphone: 0 -4.6\ncable: 6\nplug: 0 -2.4\nport: 4 6\n";
 
     [Fact]
     public void APressLiftsThePlugAndTheReleasePutsItBack()

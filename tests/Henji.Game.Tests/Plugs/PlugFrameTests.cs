@@ -7,7 +7,7 @@ namespace Henji.Game.Tests.Plugs;
 /// <summary>The level frame: seating and counting, the win once and the hand-over 2 s later, the phone's screen, the singletons.</summary>
 public sealed class PlugFrameTests
 {
-    private const string TwoPorts = "screen: 15\nkind: plug\ntitle: t\n"
+    private const string TwoPorts = "screen: 15\nkind: cable\ntitle: t\n"
         + "phone: -3 -4.6\ncable: 9\nplug: -3 -2.4\n"
         + "phone: 3 -4.6\ncable: 9\nplug: 3 -2.4\n"
         + "port: -3 2\nport: 3 2\n";

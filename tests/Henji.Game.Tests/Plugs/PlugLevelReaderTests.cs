@@ -6,11 +6,11 @@ namespace Henji.Game.Tests.Plugs;
 
 public sealed class PlugLevelReaderTests
 {
-    private const string Good = "screen: 15\nkind: plug\ntitle: t\ntutorial: a\\nb\nphone: 0 -4.6\ncable: 8\nplug: 0 -2.4\nport: 1 3\n";
+    private const string Good = "screen: 15\nkind: cable\ntitle: t\ntutorial: a\\nb\nphone: 0 -4.6\ncable: 8\nplug: 0 -2.4\nport: 1 3\n";
 
     public static TheoryData<int, string, string> Faults => new()
     {
-        { 15, Good.Replace("port: 1 3\n", ""), "MG509 minigame15.txt:7: a plug level needs a \"port:\" line" },
+        { 15, Good.Replace("port: 1 3\n", ""), "MG509 minigame15.txt:7: a cable level needs a \"port:\" line" },
         { 15, Good.Replace("port: 1 3", "port: 1 x"), "MG109 minigame15.txt:8: \"x\" is not a number" },
         { 15, Good.Replace("port: 1 3", "port: 1"), "MG501 minigame15.txt:8: \"port: 1\": \"port:\" takes 2 numbers" },
         { 15, Good.Replace("port: 1 3", "port: 7 3"), "MG502 minigame15.txt:8: this port lies outside the play area" },
@@ -22,7 +22,7 @@ public sealed class PlugLevelReaderTests
         { 15, Good + "block: 0 0 0 1\n", "MG508 minigame15.txt:9: this block's size is out of range" },
         { 15, Good.Replace("title: t\n", ""), "MG107 minigame15.txt:1: there is no \"title:\" line" },
         { 15, Good + "magnet: 0 0\n", "MG106 minigame15.txt:9: \"magnet:\" does not belong here" },
-        { 38, Good.Replace("screen: 15\nkind: plug", "screen: 38\nkind: car"), "MG509 minigame38.txt:8: a car level needs a \"car:\" line" },
+        { 38, Good.Replace("screen: 15\nkind: cable", "screen: 38\nkind: car"), "MG509 minigame38.txt:8: a car level needs a \"car:\" line" },
     };
 
     [Theory]
