@@ -21,6 +21,9 @@ public static class PlugScreen
     /// <summary>The canvas height of the play area's middle (world y = 0).</summary>
     public const float PlayCentreY = 620;
 
+    /// <summary>Where a world point shows on the canvas (the camera is fixed, so this holds before the first layout too).</summary>
+    public static Vector2 CanvasOf(Vector2 world) => new((Runtime.DefaultCanvas.X / 2) + (world.X * PixelsPerUnit), PlayCentreY - (world.Y * PixelsPerUnit));
+
     public static void Build(Runtime rt, PlugLevel level)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
@@ -30,7 +33,7 @@ public static class PlugScreen
         UiKit.Paint(wall, Rgba.Hex(0xDCE4EE));
 
         var view = WorldView.Create(rt, "World", root, Runtime.DefaultCanvas.Y / PixelsPerUnit);
-        view.Camera.Position = new Vector2(0, -(PlayCentreY - (Runtime.DefaultCanvas.Y / 2)) / PixelsPerUnit);
+        view.Camera.Position = new Vector2(0, (PlayCentreY - (Runtime.DefaultCanvas.Y / 2)) / PixelsPerUnit);
         var world = PlugWorld.Build(view, level);
 
         var art = UiKit.Fill(rt, "LevelArt", root);

@@ -34,7 +34,7 @@ public static class PlugUi
         var title = UiKit.Box(rt, "Title", ui, V(0.5f, 0), V(0.5f, 0), V(0, 62), V(680, 56));
         UiKit.Text(title, level.Title, 32, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
 
-        Tutorial(rt, ui, level.Tutorial, world.Plugs.Count > 0 ? view.WorldToCanvas(world.Plugs[0].Transform.Position) : new Vector2(360, 640));
+        Tutorial(rt, ui, level.Tutorial, world.Plugs.Count > 0 ? PlugScreen.CanvasOf(world.Plugs[0].Transform.Position) : new Vector2(360, 640));
         var win = WinBanner(rt, ui);
         var screenOn = UiKit.Box(rt, "ScreenOn", ui, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 12), V(320, 52));
         UiKit.Paint(screenOn, new Rgba(255, 255, 255, 230), 26);
@@ -59,10 +59,9 @@ public static class PlugUi
         var overlay = UiKit.Fill(rt, "Tutorial", ui);
         // A ring round the plug and a tag below it show what to press.
         var ring = UiKit.Box(rt, "Ring", overlay, V(0, 0), V(0.5f, 0.5f), plug, V(110, 110));
-        var ringImage = UiKit.Paint(ring, new Rgba(255, 122, 69, 70), 55);
+        var ringImage = UiKit.Paint(ring, new Rgba(255, 122, 69, 80), 55);
         ringImage.Shape = ImageShape.Circle;
-        ringImage.Outline = Palette.Accent;
-        var tag = UiKit.Box(rt, "Tag", overlay, V(0, 0), V(0.5f, 0), plug + V(0, 62), V(200, 48));
+        var tag = UiKit.Box(rt, "Tag", overlay, V(0, 0), V(0, 0.5f), plug + V(64, 0), V(180, 48));
         UiKit.Paint(tag, Palette.Accent, 24);
         UiKit.TextFill(rt, "Text", tag, "ここを押す", 24, Rgba.White, bold: true);
         var balloon = UiKit.Box(rt, "Balloon", overlay, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 16), V(560, 112));
