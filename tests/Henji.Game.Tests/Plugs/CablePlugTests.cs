@@ -141,6 +141,13 @@ public sealed class CablePlugTests
         f.Wait(1);
         Assert.True(first < 0.2f);
         Assert.True(Vector2.Distance(mid, f.At(drift)) > 2 * first);
+
+        // It never comes back; once far beyond the level it is put away instead of running to infinity.
+        f.Wait(10);
+        Assert.False(drift.ActiveSelf);
+        f.Wait(120);
+        Assert.All(f.All<Henji.Game.Plugs.PhoneController>(), p => Assert.False(p.IsFull));
+        Assert.False(f.Minigame.ErrorLogged("physics"));
     }
 
     private static Vector2 V(float x, float y) => new(x, y);

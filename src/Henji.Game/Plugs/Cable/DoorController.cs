@@ -37,10 +37,13 @@ public sealed class DoorController : Component
     /// <summary>One step back toward the start place.</summary>
     public void close() => Step(firstPos);
 
+    /// <summary>Settled within this of its goal, a door stands still, so that a level at rest lets the host sleep.</summary>
+    public const float Settled = 1e-4f;
+
     private void Step(Vector2 goal)
     {
         var gap = goal - GameObject.Transform.Position;
-        if (gap != Vector2.Zero)
+        if (gap.LengthSquared() > Settled * Settled)
         {
             GameObject.Transform.Translate(speed * Runtime.Clock.DeltaTime * gap);
         }

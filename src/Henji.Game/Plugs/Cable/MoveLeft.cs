@@ -20,11 +20,23 @@ public sealed class MoveLeft : Component
         target = GameObject.Transform.Position + offset;
     }
 
+    /// <summary>
+    /// Far beyond the level the object is put away: its speed doubles every second or so, and left
+    /// to itself it would run past what a float can hold and fill the physics with infinities.
+    /// </summary>
+    public const float Gone = 100;
+
     protected override void Update()
     {
-        if (move)
+        if (!move)
         {
-            startMove();
+            return;
+        }
+
+        startMove();
+        if (GameObject.Transform.Position.Length() > Gone)
+        {
+            GameObject.SetActive(false);
         }
     }
 

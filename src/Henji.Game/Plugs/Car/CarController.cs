@@ -25,6 +25,10 @@ public sealed class CarController : Component
             return;
         }
 
-        carObj.Transform.Translate((Target.Transform.Position - carObj.Transform.Position) * Runtime.Clock.DeltaTime * speed);
+        var gap = Target.Transform.Position - carObj.Transform.Position;
+        if (gap.LengthSquared() > 1e-8f)
+        {
+            carObj.Transform.Translate(gap * Runtime.Clock.DeltaTime * speed);
+        }
     }
 }
