@@ -60,9 +60,9 @@ public static class PlugBench
         }
 
         rounds.Sort((a, b) => a.Ms.CompareTo(b.Ms));
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1} bodies, {2} cables, at rest after the fall: {3}", name, physics.BodyCount, physics.Ropes.Count, physics.IsAtRest));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1} bodies, {2} cables; every body asleep after 30 s: {3}", name, physics.BodyCount, physics.Ropes.Count, physics.IsAtRest));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "engine frame with one physics step, cables swinging: {0:F3} ms, {1:F0} bytes allocated", moving, movingBytes));
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "engine frame with one physics step, at rest: {0:F3} ms, {1:F0} bytes allocated", rest, restBytes));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "engine frame with one physics step, 30 s later with the cables settled: {0:F3} ms, {1:F0} bytes allocated", rest, restBytes));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "drawn frame: {0:F2} ms ({1} commands), {2:F1} bytes allocated per frame", rounds[rounds.Count / 2].Ms, window.LastCommandCount, rounds.Max(x => x.Bytes)));
         return 0;
     }
