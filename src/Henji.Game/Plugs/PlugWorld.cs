@@ -131,6 +131,7 @@ public sealed class PlugWorld
                 Button(at);
                 break;
             case "display":
+                Shelf(at);
                 Display(Rt("Display", at, buttonStand), PlugLayout.PhoneSize);
                 break;
             case "item":
@@ -283,7 +284,10 @@ public sealed class PlugWorld
     {
         var port = Rt(tag == PlugTags.Port ? "Port" : "Socket", at, carrier);
         Trigger(port, tag, PlugLayout.PortSize, null);
-        port.Add(new PlugArt { Look = Look.Picture, Picture = "plug/port", Size = PlugLayout.PortSize });
+
+        // A machine's socket wears the machine's colour, so that it does not pass for a phone's charger.
+        var tint = tag == PlugTags.Port ? Rgba.White : level.KindName == "car" ? Rgba.Hex(0xB8DCFF) : Rgba.Hex(0xFFD49A);
+        port.Add(new PlugArt { Look = Look.Picture, Picture = "plug/port", Size = PlugLayout.PortSize, Tint = tint });
         port.Add(new Detector());
         var seated = Rt("Seated", at, port);
         seated.Add(new PlugArt { Look = Look.Picture, Picture = "plug/glow", Size = PlugLayout.PortSize * 1.5f });
@@ -339,8 +343,13 @@ public sealed class PlugWorld
         button.Add(new PlugArt { Look = Look.Picture, Picture = "plug/button", Size = new Vector2(PlugLayout.ButtonSize.X, PlugLayout.ButtonSize.X) });
     }
 
+    /// <summary>A shelf on the wall under a phone that stands on no table.</summary>
+    private void Shelf(Vector2 phone) =>
+        Rt("Shelf", phone - new Vector2(0, (PlugLayout.PhoneSize.Y / 2) + 0.1f)).Add(new PlugArt { Look = Look.Wall, Size = new Vector2(1.9f, 0.2f) });
+
     private void Item(Vector2 at)
     {
+        Shelf(at);
         var item = Trigger(Rt("Item", at), PlugTags.Phone, PlugLayout.PhoneSize, BodyKind.Kinematic);
         Display(item, PlugLayout.PhoneSize);
         var pin = Rt("Pin", at + new Vector2(0, (PlugLayout.PhoneSize.Y / 2) + 0.15f), item);
