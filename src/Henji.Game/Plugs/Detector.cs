@@ -20,6 +20,9 @@ public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHand
 
     public bool isPluged;
 
+    /// <summary>Screen wiring: wins the level outright.</summary>
+    public void LevelFinish() => UiManager.instance?.winLevel();
+
     public void OnTriggerEnter(Collider2D other)
     {
         var arriving = other.GameObject;
