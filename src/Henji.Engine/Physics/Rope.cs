@@ -52,6 +52,9 @@ public sealed class Rope : Component
     /// <summary>The rope's thickness in world units (for collisions and drawing).</summary>
     public float Thickness { get; set; } = 0.08f;
 
+    /// <summary>How fast the links lose their speed (the library's linear damping): higher settles a swinging rope sooner, so it can fall asleep.</summary>
+    public float Damping { get; set; } = 0.3f;
+
     /// <summary>Mass per square world unit of a link.</summary>
     public float Density { get; set; } = 0.5f;
 
@@ -151,7 +154,7 @@ public sealed class Rope : Component
             var d = p1 - p0;
             var link = aw.CreateBody(mid.ToA(), MathF.Atan2(d.Y, d.X), ABodyType.Dynamic);
             link.Tag = this;
-            link.LinearDamping = 0.3f;
+            link.LinearDamping = Damping;
             link.AngularDamping = 1f;
             var f = link.CreateRectangle(Length / count, Thickness, Density, default);
             f.Tag = this;
