@@ -22,6 +22,8 @@ public sealed class PlugWorld
 {
     public const float TableTop = -5.8f;
 
+    public const float CableDamping = 1.5f;
+
     private readonly WorldView view;
     private readonly PlugLevel level;
     private readonly Dictionary<string, GameObject> groups = [];
@@ -71,8 +73,9 @@ public sealed class PlugWorld
 
     private void Table()
     {
+        // The table is only a picture: cables hang down over its front instead of lying on it, since
+        // links resting on a solid shape never quite fall asleep and the level would never be still.
         var table = view.CreateObject("Table", new Vector2(0, TableTop - 2));
-        table.Add(new BoxShape { Size = new Vector2(12, 4), PointerTarget = false });
         table.Add(new PlugArt { Look = Look.Table, Size = new Vector2(12, 4) });
     }
 
@@ -266,6 +269,9 @@ public sealed class PlugWorld
             Length = cableLength,
             Segments = Math.Clamp((int)(cableLength * 3), 12, 40),
             Thickness = 0.1f,
+
+            // Damped enough to swing a moment and lie still, so that a level at rest lets the host sleep.
+            Damping = CableDamping,
         });
         cable.Add(new PlugArt { Look = Look.Cable });
         plug.Add(new Mouve { start = anchor, rope = rope });
