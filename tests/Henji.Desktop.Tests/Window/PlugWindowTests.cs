@@ -13,9 +13,9 @@ public sealed class PlugWindowTests
         session.WaitForLog("screen 'Minigame15' opened");
         Thread.Sleep(1500);
 
-        // The plug rests at world (-2, -2.4) and the charger hangs at (1.8, 3.2): 72 canvas units a
+        // The plug rests at world (-0.6, -5.4) and the charger hangs at (1.8, 3.2): 72 canvas units a
         // world unit, the play area's middle at (360, 620). Small steps, as a hand moves a mouse.
-        session.Drag(8, (216, 792.8f), (360, 620), (489.6f, 425.6f));
+        session.Drag(8, (316.8f, 1008.8f), (360, 620), (489.6f, 425.6f));
         Thread.Sleep(3500);
         Assert.Equal(0, session.WaitForExit());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
