@@ -50,15 +50,17 @@ public sealed class DrawCommandTests
         Assert.Equal([new Vector2(10, 10)], list.PointsOf(list[1]).ToArray());
     }
 
-    [Fact]
-    public void OnlyTheRowsInsideAClipAreSubmittedAndTheirLabelsOnlyTheLinesThatShow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheRowsInsideAClipAreSubmittedAndTheirLabelsOnlyTheLinesThatShow(bool upsideDown)
     {
         using var rt = new Runtime();
         var viewport = Box(rt, "Viewport", null, new RectF(0, 100, 720, 300));
         viewport.AddComponent<Mask>();
         for (var i = 0; i < 200; i++)
         {
-            var row = Box(rt, $"Row{i}", viewport, new RectF(0, i * 100, 720, 100));
+            var row = Box(rt, $"Row{i}", viewport, new RectF(0, (upsideDown ? 199 - i : i) * 100, 720, 100));
             row.AddComponent<Image>().Color = Rgba.White;
             var text = Box(rt, "Text", row, new RectF(0, 0, 720, 100));
             text.AddComponent<Label>().Text = "row";

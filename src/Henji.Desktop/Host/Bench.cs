@@ -33,7 +33,7 @@ public static class Bench
         var busy = Measure(runtime, 300, markDirty: true);
         output.WriteLine($"engine frame, chat idle with 200 bubbles:      {idle.Ms:F4} ms, {idle.Bytes:F1} bytes allocated per frame");
         output.WriteLine($"engine frame, layout of 200 bubbles each frame: {busy.Ms:F4} ms, {busy.Bytes:F1} bytes allocated per frame");
-        return 0;
+        return PhysicsBench.Run(output);
     }
 
     private static (double Ms, double Bytes) Measure(Runtime runtime, int frames, bool markDirty)

@@ -16,8 +16,8 @@ public sealed class CommandLine
         options:
           --help                 show this help and exit
           --data-dir DIR         keep settings, logs and caches in DIR instead of the player's folders
-          --screen NAME          open the screen NAME directly (for example Main, Minigame6, Splash or LevelEditor;
-                                 WorldSample shows a sample of the world layer: a hanging cable)
+          --screen NAME          open the screen NAME directly (for example Main, Minigame6, Splash, LevelEditor,
+                                 or WorldSample: a sample of the world layer, a hanging cable)
           --levels-dir DIR       the cube board levels folder the level editor writes to and the game reads first
           --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)

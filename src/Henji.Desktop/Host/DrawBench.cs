@@ -68,6 +68,7 @@ public static class DrawBench
                 rounds.Max(x => x.Bytes)));
         }
 
+        PhysicsBench.DrawFrame(window, output);
         return 0;
     }
 

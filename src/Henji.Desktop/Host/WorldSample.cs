@@ -37,7 +37,7 @@ public static class WorldSample
 
         var plug = view.CreateObject("Plug", new Vector2(2.2f, 2.2f));
         plug.Tag = "pin";
-        plug.Add(new Body2D { Kind = BodyKind.Dynamic, LinearDamping = 0.4f, AngularDamping = 2 });
+        plug.Add(new Body2D { Kind = BodyKind.Dynamic, LinearDamping = 1, AngularDamping = 2 });
         plug.Add(new BoxShape { Size = new Vector2(0.42f, 0.62f), Density = 4 });
         plug.Add(new ShapeView { Fill = new Rgba(0xF4, 0xF4, 0xF6), Outline = new Rgba(0x55, 0x5D, 0x6C), OutlineWidth = 0.04f });
         plug.Add(new Draggable());

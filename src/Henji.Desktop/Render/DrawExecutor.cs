@@ -16,6 +16,12 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     private CanvasTransform t;
     private int clipDepth;
 
+    /// <summary>Room for the points of an outline, kept between frames.</summary>
+    private readonly Vector2[] path = new Vector2[260];
+
+    /// <summary>The size of one window pixel in the current drawing space.</summary>
+    private float pixel = 1;
+
     public void Execute(DrawList list, CanvasTransform transform)
     {
         t = transform;
@@ -41,7 +47,7 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
                     shapes.Circle(ToRectangle(c.Rect), Colour(c.Color));
                     break;
                 case DrawKind.StrokeCircle:
-                    Raylib.DrawRing(c.Rect.Center, MathF.Max(0, c.Radius - c.Thickness), c.Radius, 0, 360, 64, Colour(c.Color));
+                    StrokeCircle(c.Rect.Center, c.Radius, c.Thickness, Colour(c.Color));
                     break;
                 case DrawKind.FillPolygon:
                     FillPolygon(list.PointsOf(c), Colour(c.Color));
@@ -95,7 +101,9 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     /// <summary>rlgl applies its matrix to each vertex as it is added, so changing it needs no flush.</summary>
     private unsafe void SetTransform(Matrix3x2 canvas)
     {
-        var whole = new Matrix4x4(canvas * Matrix3x2.CreateScale(t.Scale) * Matrix3x2.CreateTranslation(t.Offset));
+        var toWindow = canvas * Matrix3x2.CreateScale(t.Scale) * Matrix3x2.CreateTranslation(t.Offset);
+        pixel = 1 / MathF.Max(1e-6f, MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant())));
+        var whole = new Matrix4x4(toWindow);
         Rlgl.PopMatrix();
         Rlgl.PushMatrix();
         // System.Numerics keeps a row-vector matrix row by row, which is the column-major array rlgl reads.
@@ -123,26 +131,50 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
         }
     }
 
-    private static void StrokeRect(RectF r, float radius, float thickness, Color color)
+    /// <summary>An outline as a closed smooth line along the middle of the edge band.</summary>
+    private void StrokeRect(RectF r, float radius, float thickness, Color color)
     {
-        radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2);
         thickness = MathF.Min(thickness, MathF.Min(r.Width, r.Height) / 2);
-        var edge = MathF.Max(radius, thickness);
-        Raylib.DrawRectangleRec(new Rectangle(r.X + radius, r.Y, r.Width - (2 * radius), thickness), color);
-        Raylib.DrawRectangleRec(new Rectangle(r.X + radius, r.Bottom - thickness, r.Width - (2 * radius), thickness), color);
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + edge, thickness, r.Height - (2 * edge)), color);
-        Raylib.DrawRectangleRec(new Rectangle(r.Right - thickness, r.Y + edge, thickness, r.Height - (2 * edge)), color);
-        if (radius <= 0)
+        var half = thickness / 2;
+        var inner = new RectF(r.X + half, r.Y + half, r.Width - thickness, r.Height - thickness);
+        var corner = Math.Clamp(radius - half, 0, MathF.Min(inner.Width, inner.Height) / 2);
+        var steps = corner <= 0 ? 0 : ArcSteps(corner, MathF.PI / 2, ((path.Length - 1) / 4) - 1);
+        var n = 0;
+        Corner(ref n, new Vector2(inner.Right - corner, inner.Y + corner), corner, -MathF.PI / 2, steps);
+        Corner(ref n, new Vector2(inner.Right - corner, inner.Bottom - corner), corner, 0, steps);
+        Corner(ref n, new Vector2(inner.X + corner, inner.Bottom - corner), corner, MathF.PI / 2, steps);
+        Corner(ref n, new Vector2(inner.X + corner, inner.Y + corner), corner, MathF.PI, steps);
+        path[n++] = path[0];
+        Polyline(path.AsSpan(0, n), thickness, color);
+    }
+
+    private void StrokeCircle(Vector2 centre, float radius, float thickness, Color color)
+    {
+        thickness = MathF.Min(thickness, radius);
+        var r = radius - (thickness / 2);
+        var steps = ArcSteps(r, MathF.Tau, path.Length - 1);
+        for (var i = 0; i <= steps; i++)
         {
-            return;
+            var a = i * MathF.Tau / steps;
+            path[i] = centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
         }
 
-        var inner = MathF.Max(0, radius - thickness);
-        Raylib.DrawRing(new Vector2(r.X + radius, r.Y + radius), inner, radius, 180, 270, 16, color);
-        Raylib.DrawRing(new Vector2(r.Right - radius, r.Y + radius), inner, radius, 270, 360, 16, color);
-        Raylib.DrawRing(new Vector2(r.Right - radius, r.Bottom - radius), inner, radius, 0, 90, 16, color);
-        Raylib.DrawRing(new Vector2(r.X + radius, r.Bottom - radius), inner, radius, 90, 180, 16, color);
+        Polyline(path.AsSpan(0, steps + 1), thickness, color);
     }
+
+    /// <summary>Points for a quarter turn from <paramref name="start"/>, clockwise on the canvas.</summary>
+    private void Corner(ref int n, Vector2 centre, float radius, float start, int steps)
+    {
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = start + (steps == 0 ? 0 : i * (MathF.PI / 2) / steps);
+            path[n++] = centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+        }
+    }
+
+    /// <summary>Enough straight pieces, about four pixels long each, for an arc to look round; at most what the path holds.</summary>
+    private int ArcSteps(float radius, float turn, int most) =>
+        Math.Clamp((int)MathF.Ceiling(radius * turn / pixel / 4), 2, most);
 
     private static void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
@@ -156,14 +188,22 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     {
         for (var i = 0; i + 1 < points.Length; i++)
         {
-            Raylib.DrawLineEx(points[i], points[i + 1], thickness, color);
+            ShapePainter.Band(points[i], points[i + 1], thickness, pixel, color);
         }
 
-        // Round joins and caps: a disc at every point.
+        // Round joins and caps: a disc at every point. Inside the line a plain disc, which melts into
+        // the segments (a smoothed disc's soft rim showed as a bead at every join); smoothed at the ends.
         for (var i = 0; i < points.Length; i++)
         {
             var p = points[i];
-            shapes.Circle(new Rectangle(p.X - (thickness / 2), p.Y - (thickness / 2), thickness, thickness), color);
+            if (i > 0 && i + 1 < points.Length)
+            {
+                Raylib.DrawCircleV(p, thickness / 2, color);
+            }
+            else
+            {
+                shapes.Circle(new Rectangle(p.X - (thickness / 2), p.Y - (thickness / 2), thickness, thickness), color);
+            }
         }
     }
 

@@ -62,5 +62,50 @@ public sealed class ShapePainter : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(right, r.Y + radius, radius, r.Height - (2 * radius)), color);
     }
 
+    /// <summary>
+    /// A straight band from <paramref name="a"/> to <paramref name="b"/> with smooth long edges: a
+    /// solid core, and on each side a strip <paramref name="feather"/> wide (a pixel) whose colour
+    /// fades out across it, so the edge covers the pixels it crosses in part.
+    /// </summary>
+    public static void Band(Vector2 a, Vector2 b, float thickness, float feather, Color color)
+    {
+        var along = b - a;
+        var length = along.Length();
+        if (length <= 0 || thickness <= 0)
+        {
+            return;
+        }
+
+        var unit = new Vector2(-along.Y, along.X) / length;
+        var inner = unit * MathF.Max(0, (thickness - feather) / 2);
+        var outer = unit * ((thickness + feather) / 2);
+        var clear = new Color(color.R, color.G, color.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(12);
+        // The default texture is one white pixel: the colours alone make the band.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Quad(a + inner, a - inner, b - inner, b + inner, color, color);
+        Quad(a + outer, a + inner, b + inner, b + outer, clear, color);
+        Quad(a - inner, a - outer, b - outer, b - inner, color, clear);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Corners in order around the quad; the first two and the last two share their colours.</summary>
+    private static void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color first, Color second)
+    {
+        Vertex(p0, first);
+        Vertex(p1, second);
+        Vertex(p2, second);
+        Vertex(p3, first);
+    }
+
+    private static void Vertex(Vector2 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void Dispose() => Raylib.UnloadTexture(disc);
 }

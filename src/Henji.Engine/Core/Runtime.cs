@@ -420,10 +420,11 @@ public sealed class Runtime : IDisposable
 
             LayoutTree(obj, rect);
 
-            // The ancestors' bounds only grow here; the next full pass makes them exact again.
+            // The ancestors' bounds only grow here, and their rows count as unordered, until the next full pass.
             for (var i = 1; i < chain.Count; i++)
             {
                 chain[i].Rect.Bounds = Union(chain[i].Rect.Bounds, Union(chain[i].Rect.Rect, chain[i - 1].Rect.Bounds));
+                chain[i].Rect.ChildrenStacked = false;
             }
         }
         finally
@@ -480,6 +481,8 @@ public sealed class Runtime : IDisposable
 
         var rect = obj.Rect.Rect;
         var bounds = rect;
+        var stacked = true;
+        var previous = default(RectF);
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -487,11 +490,19 @@ public sealed class Runtime : IDisposable
             LayoutTree(child, rect);
             if (child.ActiveSelf && !child.IsDestroyed)
             {
-                bounds = Union(bounds, child.Rect.Bounds);
+                var b = child.Rect.Bounds;
+                bounds = Union(bounds, b);
+                stacked &= i == 0 || (b.Y >= previous.Y && b.Bottom >= previous.Bottom);
+                previous = b;
+            }
+            else
+            {
+                stacked = false;
             }
         }
 
         obj.Rect.Bounds = bounds;
+        obj.Rect.ChildrenStacked = stacked;
     }
 
     private static RectF Union(RectF a, RectF b)

@@ -124,6 +124,35 @@ public static class TreeDrawer
         }
 
         var children = o.Children;
+        var m = list.CurrentTransform;
+        var upright = m.M12 == 0 && m.M21 == 0 && m.M22 > 0;
+        if (o.Rect.ChildrenStacked && upright && children.Count > 16)
+        {
+            // A long list: skip by halving to the first row that reaches the clip, stop after the last.
+            var clip = list.CurrentClip;
+            var lo = 0;
+            var hi = children.Count;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) / 2;
+                if (list.ToCanvas(children[mid].Rect.Bounds).Bottom < clip.Y)
+                {
+                    lo = mid + 1;
+                }
+                else
+                {
+                    hi = mid;
+                }
+            }
+
+            for (var i = lo; i < children.Count && list.ToCanvas(children[i].Rect.Bounds).Y <= clip.Bottom; i++)
+            {
+                DrawObject(children[i], list);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             DrawObject(children[i], list);

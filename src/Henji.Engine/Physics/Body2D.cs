@@ -145,7 +145,7 @@ public sealed class Body2D : Component
     public void ApplyTorque(float torque)
     {
         Physics?.Build();
-        Native?.ApplyTorque(torque);
+        Native?.ApplyTorque(Convert2D.TorqueToA(torque));
     }
 
     /// <summary>Jumps to a pose without crossing what lies between (no trigger reports on the way).</summary>

@@ -45,7 +45,7 @@ public sealed class BoxShape : Collider2D
     internal override Fixture CreateFixture(ABody body, Vector2 centreInBody, float rotationInBody, Vector2 scale)
     {
         var s = size * scale;
-        var vertices = PolygonTools.CreateRectangle(s.X / 2, s.Y / 2, centreInBody.ToA(), rotationInBody + angle);
-        return body.CreatePolygon(vertices, Density);
+        var vertices = PolygonTools.CreateRectangle(Convert2D.LengthToA(s.X / 2), Convert2D.LengthToA(s.Y / 2), centreInBody.ToA(), rotationInBody + angle);
+        return body.CreatePolygon(vertices, Convert2D.DensityToA(Density));
     }
 }

@@ -26,5 +26,5 @@ public sealed class CircleShape : Collider2D
         new(centre, new Vector2(radius * MathF.Max(scale.X, scale.Y)), rotation, true);
 
     internal override Fixture CreateFixture(ABody body, Vector2 centreInBody, float rotationInBody, Vector2 scale) =>
-        body.CreateCircle(radius * MathF.Max(scale.X, scale.Y), Density, centreInBody.ToA());
+        body.CreateCircle(Convert2D.LengthToA(radius * MathF.Max(scale.X, scale.Y)), Convert2D.DensityToA(Density), centreInBody.ToA());
 }

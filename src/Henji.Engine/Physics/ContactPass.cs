@@ -46,7 +46,7 @@ internal sealed class ContactPass
                 if (!shapesBefore.ContainsKey(key))
                 {
                     c.GetWorldManifold(out var normal, out FixedArray2<Vector2> points);
-                    var n = normal.ToN();
+                    var n = normal.ToNDirection();
                     var p = points[0].ToN();
                     events.Add(new ContactEvent(true, a, b, new Collision2D(b, p, n), new Collision2D(a, p, -n)));
                 }

@@ -23,7 +23,7 @@ public sealed class Joint2D
     public bool IsValid => native != null && native.World != null && native.BodyA?.World != null && native.BodyB?.World != null;
 
     /// <summary>The force the joint applied in the last step, on its second body (newtons of world units).</summary>
-    public Vector2 ReactionForce => IsValid ? native!.GetReactionForce(1f / Core.Runtime.FixedStepSeconds).ToN() : Vector2.Zero;
+    public Vector2 ReactionForce => IsValid ? native!.GetReactionForce(PhysicsWorld.SubSteps / Core.Runtime.FixedStepSeconds).ToN() : Vector2.Zero;
 
     /// <summary>Whether the two joined bodies still collide with each other (false by default).</summary>
     public bool CollideConnected
@@ -43,8 +43,8 @@ public sealed class Joint2D
     {
         get => native switch
         {
-            DistanceJoint d => d.Length,
-            RopeJoint r => r.MaxLength,
+            DistanceJoint d => Convert2D.LengthToN(d.Length),
+            RopeJoint r => Convert2D.LengthToN(r.MaxLength),
             _ => 0,
         };
         set
@@ -52,10 +52,10 @@ public sealed class Joint2D
             switch (native)
             {
                 case DistanceJoint d:
-                    d.Length = value;
+                    d.Length = Convert2D.LengthToA(value);
                     break;
                 case RopeJoint r:
-                    r.MaxLength = value;
+                    r.MaxLength = Convert2D.LengthToA(value);
                     break;
             }
 

@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
         Build();
         var joint = new nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint(NativeOf(a), NativeOf(b), worldAnchorA.ToA(), worldAnchorB.ToA(), true)
         {
-            MaxLength = maxLength,
+            MaxLength = Convert2D.LengthToA(maxLength),
         };
         return Add(joint);
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
     public Joint2D Slider(Body2D a, Body2D? b, Vector2 worldAnchor, Vector2 axis)
     {
         Build();
-        var joint = new nkast.Aether.Physics2D.Dynamics.Joints.PrismaticJoint(NativeOf(b), NativeOf(a), worldAnchor.ToA(), Vector2.Normalize(axis).ToA(), true);
+        var joint = new nkast.Aether.Physics2D.Dynamics.Joints.PrismaticJoint(NativeOf(b), NativeOf(a), worldAnchor.ToA(), Vector2.Normalize(axis).ToADirection(), true);
         return Add(joint);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
         Build();
         var joint = new nkast.Aether.Physics2D.Dynamics.Joints.FixedMouseJoint(NativeOf(body), worldPoint.ToA())
         {
-            MaxForce = maxForce,
+            MaxForce = maxForce * Convert2D.Scale,
         };
         return Add(joint);
     }

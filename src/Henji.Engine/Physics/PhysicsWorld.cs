@@ -29,14 +29,17 @@ public sealed partial class PhysicsWorld
     private readonly TriggerPass triggers = new();
     private readonly ContactPass contacts = new();
     private readonly RayQuery rays;
-    private SolverIterations iterations = new() { VelocityIterations = 10, PositionIterations = 8, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
+    /// <summary>Library steps in one fixed step.</summary>
+    internal const int SubSteps = 2;
+
+    private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
     private int nextId = 1;
     private bool dirty;
 
     internal PhysicsWorld(WorldView view)
     {
         View = view;
-        world = new AWorld(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
+        world = new AWorld(new Vector2(0, -9.81f).ToA());
         ground = world.CreateBody(default, 0, ABodyType.Static);
         rays = new RayQuery(world);
         world.ContactManager.ContactFilter = ShouldCollide;
@@ -304,7 +307,9 @@ public sealed partial class PhysicsWorld
     {
         Build();
         SyncIn(dt);
-        world.Step(dt, ref iterations);
+        // Two half steps: a chain of short light links trembles for ever at 0.02 s, and settles at 0.01 s.
+        world.Step(dt / SubSteps, ref iterations);
+        world.Step(dt / SubSteps, ref iterations);
         var moving = SyncOut();
         for (var i = 0; i < ropes.Count; i++)
         {
@@ -409,6 +414,12 @@ public sealed partial class PhysicsWorld
             }
 
             if (b.Kind == BodyKind.Static || !native.Awake)
+            {
+                continue;
+            }
+
+            // A kinematic body stays awake in the library even when it stands still.
+            if (b.Kind == BodyKind.Kinematic && native.LinearVelocity == default && native.AngularVelocity == 0)
             {
                 continue;
             }

@@ -77,7 +77,7 @@ internal sealed class RayQuery
             return false;
         }
 
-        hit = new RayHit(collider, rope, point.ToN(), normal.ToN(), fraction * length);
+        hit = new RayHit(collider, rope, point.ToN(), normal.ToNDirection(), fraction * length);
         return filter == null || filter(hit);
     }
 

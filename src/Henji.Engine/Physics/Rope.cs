@@ -22,6 +22,12 @@ namespace Henji.Engine.Physics;
 /// </summary>
 public sealed class Rope : Component
 {
+    /// <summary>Steps of near stillness after which a rope goes to sleep (0.5 s).</summary>
+    private const int QuietStepsToSleep = 25;
+
+    /// <summary>Below this speed (world units a second) a point of the rope counts as still.</summary>
+    private const float QuietSpeed = 0.05f;
+
     private const Category SolidLinks = Category.Cat30;
     private const Category TouchLinks = Category.Cat31;
     private readonly List<ABody> links = [];
@@ -31,6 +37,7 @@ public sealed class Rope : Component
     private RopeJoint? limit;
     private Vector2[] points = [];
     private PhysicsWorld? physics;
+    private int quietSteps;
     private Vector2 anchorTarget;
     private bool anchorDriven;
 
@@ -52,11 +59,11 @@ public sealed class Rope : Component
     /// <summary>The rope's thickness in world units (for collisions and drawing).</summary>
     public float Thickness { get; set; } = 0.08f;
 
-    /// <summary>How fast the links lose their speed (the library's linear damping): higher settles a swinging rope sooner, so it can fall asleep.</summary>
-    public float Damping { get; set; } = 0.3f;
-
     /// <summary>Mass per square world unit of a link.</summary>
     public float Density { get; set; } = 0.5f;
+
+    /// <summary>How quickly the links' swinging dies away (the library's linear damping; angular is twice it). 1 by default: a cable settles in a few seconds.</summary>
+    public float LinkDamping { get; set; } = 1;
 
     /// <summary>Whether the links collide with solid shapes (true by default).</summary>
     public bool Collides { get; set; } = true;
@@ -142,7 +149,7 @@ public sealed class Rope : Component
 
         var path = Layout(a, e, Length, world.Gravity, count);
         points = path;
-        anchor = aw.CreateBody(a.ToA(), 0, ABodyType.Kinematic);
+        anchor = aw.CreateBody(a.ToA(), 0, ABodyType.Static);
         anchor.Tag = this;
         var group = (short)-(1 + (Id % 32000));
         var previous = anchor;
@@ -154,9 +161,9 @@ public sealed class Rope : Component
             var d = p1 - p0;
             var link = aw.CreateBody(mid.ToA(), MathF.Atan2(d.Y, d.X), ABodyType.Dynamic);
             link.Tag = this;
-            link.LinearDamping = Damping;
-            link.AngularDamping = 1f;
-            var f = link.CreateRectangle(Length / count, Thickness, Density, default);
+            link.LinearDamping = LinkDamping;
+            link.AngularDamping = LinkDamping * 2;
+            var f = link.CreateRectangle(Convert2D.LengthToA(Length / count), Convert2D.LengthToA(Thickness), Convert2D.DensityToA(Density), default);
             f.Tag = this;
             f.Friction = 0.3f;
             f.CollisionGroup = group;
@@ -164,7 +171,7 @@ public sealed class Rope : Component
             f.CollidesWith = !Collides ? Category.None : CollidesWithRopes ? Category.All & ~TouchLinks : Category.All & ~SolidLinks & ~TouchLinks;
 
             // A second, sensing shape finds the other ropes this link lies across.
-            var sense = link.CreateRectangle(Length / count, Thickness, 0, default);
+            var sense = link.CreateRectangle(Convert2D.LengthToA(Length / count), Convert2D.LengthToA(Thickness), 0, default);
             sense.Tag = this;
             sense.IsSensor = true;
             sense.CollisionGroup = group;
@@ -183,7 +190,7 @@ public sealed class Rope : Component
             var hinge = new RevoluteJoint(previous, endNative, e.ToA(), true);
             aw.Add(hinge);
             joints.Add(hinge);
-            limit = new RopeJoint(anchor, endNative, a.ToA(), e.ToA(), true) { MaxLength = Length };
+            limit = new RopeJoint(anchor, endNative, a.ToA(), e.ToA(), true) { MaxLength = Convert2D.LengthToA(Length) };
             aw.Add(limit);
         }
 
@@ -233,6 +240,8 @@ public sealed class Rope : Component
         var at = anchor.Position.ToN();
         if (anchorTarget != at)
         {
+            // Kinematic only while it travels: a still kinematic body would keep the chain awake.
+            anchor.BodyType = ABodyType.Kinematic;
             anchor.LinearVelocity = ((anchorTarget - at) / dt).ToA();
             anchor.Awake = true;
             links[0].Awake = true;
@@ -249,25 +258,54 @@ public sealed class Rope : Component
         }
 
         var moving = false;
-        var half = new nkast.Aether.Physics2D.Common.Vector2(Length / links.Count / 2, 0);
+        var restless = false;
+        var still = QuietSpeed * dt;
+        var half = new nkast.Aether.Physics2D.Common.Vector2(Convert2D.LengthToA(Length / links.Count / 2), 0);
         points[0] = anchor.Position.ToN();
         for (var i = 0; i < links.Count; i++)
         {
             var link = links[i];
             moving |= link.Awake;
-            points[i + 1] = link.GetWorldPoint(half).ToN();
+            var p = link.GetWorldPoint(half).ToN();
+            restless |= link.Awake && Vector2.DistanceSquared(p, points[i + 1]) > still * still;
+            points[i + 1] = p;
+        }
+
+        // A hanging chain trembles just above the library's sleep limits; once it has been nearly
+        // still for a while, the links and the end body are put to sleep together.
+        var endNative = End?.Native;
+        restless |= endNative != null && endNative.BodyType == ABodyType.Dynamic && endNative.Awake
+            && endNative.LinearVelocity.ToN().Length() + (MathF.Abs(endNative.AngularVelocity) * 0.5f) > QuietSpeed;
+        quietSteps = moving && !restless ? quietSteps + 1 : 0;
+        if (quietSteps >= QuietStepsToSleep)
+        {
+            for (var i = 0; i < links.Count; i++)
+            {
+                links[i].Awake = false;
+            }
+
+            // A still kinematic end would wake the chain again through its joint.
+            if (endNative != null && (endNative.BodyType == ABodyType.Dynamic || (endNative.LinearVelocity == default && endNative.AngularVelocity == 0)))
+            {
+                endNative.Awake = false;
+            }
+
+            moving = false;
+            quietSteps = 0;
         }
 
         if (End?.Native != null && joints.Count > links.Count)
         {
             points[^1] = End.GameObject.Transform.TransformPoint(EndOffset);
-            PullOnEnd = joints[^1].GetReactionForce(1 / dt).ToN() + (limit?.GetReactionForce(1 / dt).ToN() ?? Vector2.Zero);
+            var perSecond = PhysicsWorld.SubSteps / dt;
+            PullOnEnd = joints[^1].GetReactionForce(perSecond).ToN() + (limit?.GetReactionForce(perSecond).ToN() ?? Vector2.Zero);
         }
 
         if (anchorDriven)
         {
             anchor.SetTransform(anchorTarget.ToA(), 0);
             anchor.LinearVelocity = default;
+            anchor.BodyType = ABodyType.Static;
             anchorDriven = false;
             moving = true;
         }

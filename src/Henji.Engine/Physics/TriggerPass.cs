@@ -18,6 +18,11 @@ internal sealed class TriggerPass
 
     public void Run(List<Collider2D> colliders)
     {
+        if (previous.Count == 0 && !AnyTrigger(colliders))
+        {
+            return;
+        }
+
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -66,6 +71,19 @@ internal sealed class TriggerPass
 
         (previous, current) = (current, previous);
         current.Clear();
+    }
+
+    private static bool AnyTrigger(List<Collider2D> colliders)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].IsTrigger)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispatch()

@@ -44,6 +44,12 @@ public sealed class RectTransform
     /// </summary>
     public RectF Bounds { get; internal set; }
 
+    /// <summary>
+    /// Whether, as of the last layout pass, every child was active and the children's bounds run
+    /// from top to bottom (a list): drawing then finds the first row that shows by halving.
+    /// </summary>
+    public bool ChildrenStacked { get; internal set; }
+
     /// <summary>Width and height as laid out (the anchors' span plus the size delta).</summary>
     public float Width => Rect.Width;
 

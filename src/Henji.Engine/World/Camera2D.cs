@@ -68,6 +68,13 @@ public sealed class Camera2D
         return new Vector2(position.X + ((canvas.X - r.X - (r.Width / 2)) / k), position.Y - ((canvas.Y - r.Y - (r.Height / 2)) / k));
     }
 
+    /// <summary>A movement on the canvas (a pointer's delta) as a movement in the world: scaled, y turned up.</summary>
+    public Vector2 CanvasToWorldDelta(Vector2 canvasDelta)
+    {
+        var k = PixelsPerUnit;
+        return new Vector2(canvasDelta.X / k, -canvasDelta.Y / k);
+    }
+
     /// <summary>World to canvas as a row-vector matrix (flips y), for drawing world shapes.</summary>
     public Matrix3x2 WorldToCanvasMatrix
     {

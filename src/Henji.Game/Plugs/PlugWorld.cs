@@ -271,7 +271,7 @@ public sealed class PlugWorld
             Thickness = 0.1f,
 
             // Damped enough to swing a moment and lie still, so that a level at rest lets the host sleep.
-            Damping = CableDamping,
+            LinkDamping = CableDamping,
         });
         cable.Add(new PlugArt { Look = Look.Cable });
         plug.Add(new Mouve { start = anchor, rope = rope });

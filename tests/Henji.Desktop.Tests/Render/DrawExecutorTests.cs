@@ -33,6 +33,8 @@ public sealed class DrawExecutorTests
         list.PopTransform();
         list.Polyline([new(20, 180), new(60, 140), new(100, 180)], 8, Red);
         list.Text("HHHH", new Vector2(120, 20), 30, Rgba.Black);
+        list.StrokeCircle(new Vector2(150, 80), 20, Blue, 6);
+        list.StrokeRect(new RectF(10, 40, 60, 50), Green, 4, 10);
 
         var shot = Render(list, 200, 200);
 
@@ -45,6 +47,13 @@ public sealed class DrawExecutorTests
         Assert.Equal(Red, shot(60, 141));
         Assert.Equal(Red, shot(99, 179));
         Assert.Equal(Rgba.White, shot(60, 170));
+        Assert.Equal(Blue, shot(150, 63));
+        Assert.Equal(Blue, shot(167, 80));
+        Assert.Equal(Rgba.White, shot(150, 80));
+        Assert.Equal(Green, shot(40, 42));
+        Assert.Equal(Green, shot(12, 65));
+        Assert.Equal(Rgba.White, shot(40, 65));
+        Assert.Equal(Rgba.White, shot(11, 41));
         var dark = 0;
         for (var x = 120; x < 200; x++)
         {

@@ -60,4 +60,24 @@ public sealed class FixedStepTests
         Assert.Equal(at60, Run(1f / 144));
         Assert.True(at60.All(p => p.Y < 0), "the boxes fell");
     }
+
+    [Fact]
+    public void AWorldAtRestLetsTheHostSleepAndAMoveWakesIt()
+    {
+        using var w = new WorldFixture();
+        w.Box("floor", new Vector2(0, -4), new Vector2(10, 1), null);
+        w.Box("box", new Vector2(0, 0), new Vector2(1, 1));
+        var anchor = w.View.CreateObject("anchor", new Vector2(2, 4));
+        var plug = w.Box("plug", new Vector2(2, 1), new Vector2(0.3f, 0.3f), BodyKind.Kinematic);
+        w.View.CreateObject("cable", new Vector2(2, 4)).Add(new Rope { FixedEnd = anchor, End = plug.Require<Body2D>(), Length = 3.5f });
+        w.Run(1);
+        Assert.False(w.Runtime.IsIdle);
+        w.Run(15);
+        Assert.True(w.Physics.IsAtRest, "everything came to rest");
+        Assert.True(w.Runtime.IsIdle);
+
+        plug.Transform.Position = new Vector2(2.5f, 1);
+        w.Run(0.05f);
+        Assert.False(w.Runtime.IsIdle);
+    }
 }

@@ -37,6 +37,7 @@ public sealed class RayTests
         Assert.Equal(new Vector2(360, 640), w.View.WorldToCanvas(new Vector2(5, 3)));
         Assert.Equal(new Vector2(520, 480), w.View.WorldToCanvas(new Vector2(6, 4)));
         Assert.Equal(new Vector2(6, 4), w.View.CanvasToWorld(new Vector2(520, 480)));
+        Assert.Equal(new Vector2(0.5f, -0.25f), w.View.Camera.CanvasToWorldDelta(new Vector2(80, 40)));
     }
 
     [Fact]

@@ -52,21 +52,21 @@ public sealed class TriggerTests
     {
         using var w = new WorldFixture();
         w.Physics.Gravity = Vector2.Zero;
-        var gate = w.Box("gate", Vector2.Zero, new Vector2(0.2f, 2), null, trigger: true, tag: "door");
+        var gate = w.Box("gate", Vector2.Zero, new Vector2(0.1f, 2), null, trigger: true, tag: "door");
         var log = gate.AddComponent<Recorder>();
-        var bullet = w.Ball("bullet", new Vector2(-1.2f, 0), 0.1f, dynamic ? BodyKind.Dynamic : BodyKind.Kinematic, tag: kind);
+        var bullet = w.Ball("bullet", new Vector2(-0.3f, 0), 0.05f, dynamic ? BodyKind.Dynamic : BodyKind.Kinematic, tag: kind);
         w.Runtime.Frame(0.02f);
         if (dynamic)
         {
-            bullet.Require<Body2D>().Velocity = new Vector2(100, 0);
+            bullet.Require<Body2D>().Velocity = new Vector2(25, 0);
         }
         else
         {
-            bullet.Transform.Position = new Vector2(1.2f, 0);
+            bullet.Transform.Position = new Vector2(0.3f, 0);
         }
 
         w.Runtime.Frame(0.02f);
-        Assert.True(bullet.Transform.Position.X > 0.5f, "it went through in one step");
+        Assert.True(bullet.Transform.Position.X > 0.15f, "it went through in one step");
         Assert.Equal([$"enter {kind}", $"exit {kind}"], log.Lines);
         Assert.Equal(log.Steps[0], log.Steps[1]);
     }

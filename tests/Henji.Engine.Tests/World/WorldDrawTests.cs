@@ -66,4 +66,23 @@ public sealed class WorldDrawTests
         Assert.Contains(new Vector2(320, 640), corners);
         Assert.Contains(new Vector2(400, 560), corners);
     }
+
+    [Fact]
+    public void APathLineGrowsAndShrinksPointByPointAndAsksForARedraw()
+    {
+        using var w = new WorldFixture();
+        var line = w.View.CreateObject("path", Vector2.Zero).Add(new WorldLine { Width = 0.25f });
+        var version = w.Runtime.VisualVersion;
+        line.Add(new Vector2(-1, 0));
+        line.Add(new Vector2(0, 0));
+        line.Add(new Vector2(0, 1));
+        line.RemoveLast();
+        Assert.True(w.Runtime.VisualVersion > version);
+
+        var list = new DrawList();
+        TreeDrawer.Draw(w.Runtime, list);
+        var drawn = list.Commands.ToArray().Single(c => c.Kind == DrawKind.Polyline);
+        Assert.Equal([new Vector2(232, 640), new Vector2(360, 640)], list.PointsOf(drawn).ToArray());
+        Assert.Equal(32, drawn.Thickness);
+    }
 }
