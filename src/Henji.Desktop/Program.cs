@@ -76,6 +76,11 @@ public static class Program
             return DrawBench.Run(Console.Out);
         }
 
+        if (options.BenchPlugs)
+        {
+            return PlugBench.Run(Console.Out);
+        }
+
         return GameProcess.Run(options);
     }
 }

@@ -26,6 +26,7 @@ public sealed class CommandLine
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
+          --bench-plugs          measure the physics step and the drawn frame of the heaviest plug level, and exit
         """;
 
     /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
@@ -46,6 +47,8 @@ public sealed class CommandLine
     public double? BenchWindow { get; private set; }
 
     public bool BenchDraw { get; private set; }
+
+    public bool BenchPlugs { get; private set; }
 
     public string[] Story { get; private set; } = [];
 
@@ -142,6 +145,9 @@ public sealed class CommandLine
                     break;
                 case "--bench-draw":
                     c.BenchDraw = true;
+                    break;
+                case "--bench-plugs":
+                    c.BenchPlugs = true;
                     break;
                 case "--bench-window":
                     {

@@ -9,6 +9,10 @@ using Henji.Game.Minigames.SortIcon;
 using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
+using Henji.Game.Plugs.Arm;
+using Henji.Game.Plugs.Cable;
+using Henji.Game.Plugs.Car;
+using Henji.Game.Plugs.Coins;
 
 namespace Henji.Game.Minigames;
 
@@ -32,5 +36,9 @@ public static class MinigameKinds
         { MatchPairKind.Kind, 3, 4, 29 },
         { MemorizeKind.Kind, 14, 18, 42 },
         { SortIconKind.Kind, 10, 22, 37 },
+        { PlugKind.Kind, 15, 24, 32, 40, 45 },
+        { CarKind.Kind, 38, 48 },
+        { ArmKind.Kind, 26, 44 },
+        { CoinsKind.Kind, 33 },
     };
 }

@@ -99,6 +99,29 @@ public sealed class WindowSession : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>Presses at the first canvas point, moves through the others in steps of at most <paramref name="step"/> canvas units, releases.</summary>
+    public void Drag(float step, params (float X, float Y)[] path)
+    {
+        MoveTo(path[0].X, path[0].Y);
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(60);
+        var at = path[0];
+        foreach (var goal in path.Skip(1))
+        {
+            var d = MathF.Sqrt(((goal.X - at.X) * (goal.X - at.X)) + ((goal.Y - at.Y) * (goal.Y - at.Y)));
+            var n = Math.Max(1, (int)MathF.Ceiling(d / step));
+            for (var i = 1; i <= n; i++)
+            {
+                MoveTo(at.X + ((goal.X - at.X) * i / n), at.Y + ((goal.Y - at.Y) * i / n));
+            }
+
+            at = goal;
+        }
+
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(60);
+    }
+
     /// <summary>Presses and releases a key at once (xdotool's own key press).</summary>
     public void Key(string key)
     {

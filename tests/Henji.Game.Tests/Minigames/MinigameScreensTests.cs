@@ -19,6 +19,9 @@ public sealed class MinigameScreensTests
 {
     public static TheoryData<int> Screens => new(MinigameKinds.Table.ContentScreens);
 
+    /// <summary>The screens solved here; the plug levels have their own solvability tests (Plugs/SolvabilityTests).</summary>
+    public static TheoryData<int> Solvable => new(MinigameKinds.Table.ContentScreens.Where(s => MinigameKinds.Table.KindOf(s)!.Name is not ("cable" or "car" or "arm" or "coins")));
+
     /// <summary>Plays the screen to its clear the way a player would: the code on the keypad, or each first answer typed and sent.</summary>
     private static void Solve(MinigameFixture f, int screen)
     {
@@ -107,7 +110,7 @@ public sealed class MinigameScreensTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Solvable))]
     public void EveryScreenCanBeSolved(int screen)
     {
         using var f = new MinigameFixture().Open(screen);

@@ -34,7 +34,7 @@ public static class PieceRules
     /// <summary>What every kind needs at least once.</summary>
     public static readonly ReadOnlyDictionary<string, string[]> Needed = new(new Dictionary<string, string[]>
     {
-        ["plug"] = ["phone|strip", "port"],
+        ["cable"] = ["phone|strip", "port"],
         ["car"] = ["car", "socket", "goal", "button", "display"],
         ["arm"] = ["arm", "socket", "item", "port"],
         ["coins"] = ["arm", "socket", "coin"],

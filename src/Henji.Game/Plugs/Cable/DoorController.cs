@@ -1,0 +1,51 @@
+using System.Numerics;
+using Henji.Engine.Core;
+
+namespace Henji.Game.Plugs.Cable;
+
+/// <summary>A sliding door: from the level's start it slides toward its closed place; a key sends it back.</summary>
+public sealed class DoorController : Component
+{
+    public Vector2 target;
+    public Vector2 offset;
+    public Vector2 firstPos;
+    public bool move;
+    public float speed = 2;
+
+    protected override void Start()
+    {
+        firstPos = GameObject.Transform.Position;
+        move = true;
+        target = GameObject.Transform.Position + offset;
+    }
+
+    protected override void Update()
+    {
+        if (move)
+        {
+            startMove();
+        }
+        else
+        {
+            close();
+        }
+    }
+
+    /// <summary>One step of the fraction speed × dt of the gap toward the closed place (in the door's own axes).</summary>
+    public void startMove() => Step(target);
+
+    /// <summary>One step back toward the start place.</summary>
+    public void close() => Step(firstPos);
+
+    /// <summary>Settled within this of its goal, a door stands still, so that a level at rest lets the host sleep.</summary>
+    public const float Settled = 1e-4f;
+
+    private void Step(Vector2 goal)
+    {
+        var gap = goal - GameObject.Transform.Position;
+        if (gap.LengthSquared() > Settled * Settled)
+        {
+            GameObject.Transform.Translate(speed * Runtime.Clock.DeltaTime * gap);
+        }
+    }
+}
