@@ -69,6 +69,7 @@ public static class DrawBench
         }
 
         PhysicsBench.DrawFrame(window, output);
+        ConfettiBench.DrawFrame(window, output);
         return 0;
     }
 
