@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Henji.Engine.Files;
 
 namespace Henji.Services.Promo;
 
@@ -211,14 +212,21 @@ public sealed class HouseAdServer : IDisposable
 
     private byte[]? ReadFile(string name)
     {
+        // Only a regular file of the folder, up to the cap: a pipe or a device never holds up a request.
         var path = Path.Combine(folder, name);
-        var info = new FileInfo(path);
-        if (!info.Exists || (info.Attributes & (FileAttributes.Device | FileAttributes.Directory | FileAttributes.ReparsePoint)) != 0 || info.Length > MaxFileBytes)
+        if (!File.Exists(path) || (File.GetAttributes(path) & FileAttributes.ReparsePoint) != 0 || !BoundedFile.IsRegular(path))
         {
             return null;
         }
 
-        return File.ReadAllBytes(path);
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static void Send(HttpListenerContext context, int status, string type, byte[] body)
