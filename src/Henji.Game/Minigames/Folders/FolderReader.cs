@@ -47,7 +47,7 @@ public static class FolderReader
         };
     }
 
-    private static FolderSpec? ReadFolder(LineFile file, ContentLine line)
+    private static FolderEntry? ReadFolder(LineFile file, ContentLine line)
     {
         var words = line.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 3 || !LineGroup.TryNumber(words[2], 1, 6, out var count))
@@ -56,10 +56,10 @@ public static class FolderReader
             return null;
         }
 
-        return KnownColor(file, line, words[1]) ? new FolderSpec(words[0], words[1], count) : null;
+        return KnownColor(file, line, words[1]) ? new FolderEntry(words[0], words[1], count) : null;
     }
 
-    private static IconSpec? ReadIcon(LineFile file, ContentLine line)
+    private static IconEntry? ReadIcon(LineFile file, ContentLine line)
     {
         var words = line.Value.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 3)
@@ -75,7 +75,7 @@ public static class FolderReader
             return null;
         }
 
-        return known ? new IconSpec(words[0], words[1], words[2].Trim()) : null;
+        return known ? new IconEntry(words[0], words[1], words[2].Trim()) : null;
     }
 
     private static bool KnownColor(LineFile file, ContentLine line, string color)

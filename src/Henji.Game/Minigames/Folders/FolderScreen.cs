@@ -87,7 +87,7 @@ public static class FolderScreen
         UiKit.Picture(battery, "plug/battery-full");
     }
 
-    private static void Icon(Runtime rt, GameObject home, string name, IconSpec spec, Vector2 at)
+    private static void Icon(Runtime rt, GameObject home, string name, IconEntry spec, Vector2 at)
     {
         var icon = UiKit.Box(rt, name, home, Anchor.Center, at, DragnDrop.BaseSize * DragnDrop.RestingScale);
         var tile = UiKit.Paint(icon, FolderLook.Colors[spec.Color], 26, catchesPointer: true);
@@ -106,7 +106,7 @@ public static class FolderScreen
         };
     }
 
-    private static void Folder(Runtime rt, GameObject home, string name, FolderSpec spec, Vector2 at)
+    private static void Folder(Runtime rt, GameObject home, string name, FolderEntry spec, Vector2 at)
     {
         var color = FolderLook.Colors[spec.Color];
         var tile = UiKit.Box(rt, name, home, Anchor.Center, at, FolderSize);

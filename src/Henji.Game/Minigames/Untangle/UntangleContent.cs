@@ -9,5 +9,5 @@ public sealed class UntangleContent : MinigameContent
 
     public int Slots { get; init; }
 
-    public IReadOnlyList<CableSpec> Cables { get; init; } = [];
+    public IReadOnlyList<CableEntry> Cables { get; init; } = [];
 }

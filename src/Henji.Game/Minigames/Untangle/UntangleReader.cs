@@ -14,7 +14,7 @@ public static class UntangleReader
         header.NotEmpty(title == null ? [] : [title]);
         var slotsLine = header.Required("slots", $"give the number of slots in the row ({UntangleLayout.MinSlots} to {UntangleLayout.MaxSlots}), for example \"slots: 4\"");
         var slots = slotsLine == null ? UntangleLayout.MaxSlots : header.Number(slotsLine, UntangleLayout.MinSlots, UntangleLayout.MaxSlots, UntangleLayout.MaxSlots);
-        var cables = new List<CableSpec>();
+        var cables = new List<CableEntry>();
         foreach (var line in header.All("cable"))
         {
             if (ReadCable(file, line, slots) is { } cable)
@@ -27,7 +27,7 @@ public static class UntangleReader
         return new UntangleContent { Title = title?.Value ?? "", Slots = slots, Cables = cables };
     }
 
-    private static CableSpec? ReadCable(LineFile file, ContentLine line, int slots)
+    private static CableEntry? ReadCable(LineFile file, ContentLine line, int slots)
     {
         var words = line.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 3 || !LineGroup.TryNumber(words[0], 0, 99, out var slot) || !LineGroup.TryNumber(words[1], 0, 99, out var place))
@@ -48,10 +48,10 @@ public static class UntangleReader
             return null;
         }
 
-        return new CableSpec(line.Line, slot, place, words[2]);
+        return new CableEntry(line.Line, slot, place, words[2]);
     }
 
-    private static void Check(LineFile file, LineGroup header, List<CableSpec> cables, int slots)
+    private static void Check(LineFile file, LineGroup header, List<CableEntry> cables, int slots)
     {
         var count = header.All("cable").Count;
         if (count < 2 || count >= slots)

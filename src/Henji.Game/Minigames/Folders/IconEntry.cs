@@ -1,4 +1,4 @@
 namespace Henji.Game.Minigames.Folders;
 
 /// <summary>An app icon of a phone screen: its colour, its picture and its name under it.</summary>
-public sealed record IconSpec(string Color, string Glyph, string Name);
+public sealed record IconEntry(string Color, string Glyph, string Name);
