@@ -39,6 +39,13 @@ public sealed class WindowSession : IDisposable
         }
 
         Assert.True(id != null, "the game window did not appear");
+
+        // The window is made hidden and shown once it has its final size: clicks wait for that.
+        while (DateTime.UtcNow < deadline && !Tool("xwininfo", "-id", id!).Contains("IsViewable", StringComparison.Ordinal))
+        {
+            Thread.Sleep(50);
+        }
+
         return new WindowSession(runner, p, id!);
     }
 
