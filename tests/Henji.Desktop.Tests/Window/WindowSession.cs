@@ -190,34 +190,8 @@ public sealed class WindowSession : IDisposable
     }
 
     /// <summary>Presses at the first canvas point, moves through the others holding the button, releases.</summary>
-    public void Trace(IReadOnlyList<(float X, float Y)> canvasPoints, int stepsBetween = 4)
-    {
-        var geometry = Tool("xdotool", "getwindowgeometry", "--shell", window);
-        int Value(string key) => int.Parse(geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
-        var t = CanvasTransform.Fit(new System.Numerics.Vector2(720, 1280), Value("WIDTH"), Value("HEIGHT"));
-        void Move(float x, float y)
-        {
-            var p = t.ToScreen(new System.Numerics.Vector2(x, y));
-            Tool("xdotool", "mousemove", "--window", window, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
-            Thread.Sleep(25);
-        }
-
-        Move(canvasPoints[0].X, canvasPoints[0].Y);
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(60);
-        for (var i = 1; i < canvasPoints.Count; i++)
-        {
-            for (var s = 1; s <= stepsBetween; s++)
-            {
-                var f = s / (float)stepsBetween;
-                Move(canvasPoints[i - 1].X + ((canvasPoints[i].X - canvasPoints[i - 1].X) * f), canvasPoints[i - 1].Y + ((canvasPoints[i].Y - canvasPoints[i - 1].Y) * f));
-            }
-        }
-
-        Thread.Sleep(60);
-        Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(60);
-    }
+    public void Trace(IReadOnlyList<(float X, float Y)> canvasPoints, int stepsBetween = 4) =>
+        DragAlong([.. canvasPoints.Select(p => new System.Numerics.Vector2(p.X, p.Y))], stepsBetween);
 
     /// <summary>Destroys the window from outside, as a window manager or a crashed desktop may.</summary>
     public void DestroyWindow() => Tool("xdotool", "windowclose", window);
