@@ -95,6 +95,81 @@ public sealed class FolderTests
         Assert.True(f.IsShown("Notification"));
     }
 
+    [Theory]
+    [InlineData(1000, 640)] // off the right of the window
+    [InlineData(-300, 1500)] // off the bottom left, far from the canvas
+    [InlineData(20, 640)] // the dark margin beside the phone
+    [InlineData(360, 110)] // the phone's status bar
+    public void AnIconLetGoOutsideTheHomeScreenGoesBackToWhereItWasTakenFrom(float x, float y)
+    {
+        using var f = Open();
+        var home = f.Runtime.Find("Home")!;
+        var mail = Icon(f, "メール");
+        var cell = mail.Rect.AnchoredPosition;
+        f.Player.Drag(mail, new Vector2(x, y));
+        Assert.Same(home, mail.Parent);
+        Assert.Equal(cell, mail.Rect.AnchoredPosition);
+        Assert.Equal(new Vector2(1.5f, 1f), mail.Require<DragnDrop>().Scale, new Near());
+
+        // Taken out of a folder and let go outside, it goes back into that folder at the folder's size.
+        var work = Folder(f, "仕事");
+        Put(f, "メール", work);
+        f.Player.Drag(mail, new Vector2(x, y));
+        Assert.Same(work, mail.Parent);
+        Assert.Equal(new Vector2(0.28f, 0.2f), mail.Require<DragnDrop>().Scale, new Near());
+
+        // So the folder can still be completed.
+        Put(f, "メモ", work);
+        Put(f, "予定", work);
+        Assert.True(work.Require<FolderSlot>().IsComplete);
+    }
+
+    [Fact]
+    public void AnIconLetGoAcrossTheHomeScreensEdgeIsNudgedFullyInside()
+    {
+        using var f = Open();
+        var home = f.Runtime.Find("Home")!;
+        var mail = Icon(f, "メール");
+        f.Player.Drag(mail, new Vector2(home.Rect.Rect.Right - 10, home.Rect.Rect.Center.Y));
+        f.Frame();
+        Assert.Same(home, mail.Parent);
+        Assert.InRange(mail.Rect.Rect.Right, home.Rect.Rect.Right - 1, home.Rect.Rect.Right + 0.01f);
+    }
+
+    [Fact]
+    public void AFolderShowsWhenItIsCompleteAndItsIconsAreLargeEnoughToTakeOutAgain()
+    {
+        using var f = Open();
+        var work = Folder(f, "仕事");
+        var badge = work.Parent!.Find("Need")!.Find("Count")!.GetComponent<Henji.Engine.UI.Label>()!;
+        Assert.Equal("3", badge.Text);
+        foreach (var name in new[] { "メール", "メモ", "予定" })
+        {
+            Put(f, name, work);
+        }
+
+        f.Frame();
+        Assert.Equal("✓", badge.Text);
+        Assert.All(work.Children, c => Assert.True(c.Rect.Rect.Width >= 30 && c.Rect.Rect.Height >= 30, $"{c.Name} is {c.Rect.Rect.Size} in the folder"));
+
+        // Each icon in the folder can be pressed where it shows, and taking one out ends the tick.
+        PutAway(f, "メモ");
+        Assert.Equal("3", badge.Text);
+        Assert.Equal(2, work.Children.Count);
+    }
+
+    [Fact]
+    public void NoShippedPhoneNamesAFolderLikeOneOfItsApps()
+    {
+        foreach (var screen in new[] { 19, 43, 50 })
+        {
+            using var f = new MinigameFixture().Open(screen);
+            var folders = f.Runtime.FindComponents<FolderSlot>().Select(s => s.GameObject.Parent!.Find("Name")!.GetComponent<Henji.Engine.UI.Label>()!.Text).ToHashSet();
+            var apps = f.Runtime.FindComponents<IconController>().Select(i => i.GameObject.Find("Name")!.GetComponent<Henji.Engine.UI.Label>()!.Text);
+            Assert.Empty(folders.Intersect(apps));
+        }
+    }
+
     [Fact]
     public void TheNotificationHandsTheClearToTheFrameOnceAfterItHasBeenRead()
     {

@@ -88,7 +88,7 @@ internal static class WallpaperPainter
         var moon = Shape.Circle(w * 0.7f, 44, 5.5f).Subtract(Shape.Circle((w * 0.7f) + 2.6f, 42.5f, 4.6f));
         c.Fill(Shape.Circle(w * 0.7f, 44, 9), Colour.Hex(0xFFF4C0, 0.12f));
         c.Fill(moon, Colour.Hex(0xFFF0B8));
-        c.Fill(Shape.Line(w * 0.15f, 24, w * 0.38f, 30, 0.35f), Colour.White.WithAlpha(0.6f));
+        ShootingStar(c, new Vector2(w * 0.12f, 22), new Vector2(w * 0.4f, 30.5f));
         var far = new PathBuilder(-1, 101).To(-1, 80).Quad(w * 0.25f, 68, w * 0.45f, 78).Quad(w * 0.7f, 66, w + 1, 76).To(w + 1, 101).Fill();
         c.Fill(far, Colour.Hex(0x2A2450));
         var near = new PathBuilder(-1, 101).To(-1, 88).Quad(w * 0.4f, 78, w * 0.7f, 86).Quad(w * 0.9f, 84, w + 1, 87).To(w + 1, 101).Fill();
@@ -99,6 +99,22 @@ internal static class WallpaperPainter
             var y = 88 - (MathF.Sin(i * 0.6f) * 3) + random.Range(0, 2);
             c.Fill(Shape.Polygon(new(x - 1.6f, y + 2), new(x, y - 4), new(x + 1.6f, y + 2)), Colour.Hex(0x0E0C22));
         }
+    }
+
+    /// <summary>
+    /// A shooting star: a bright head with a soft glow and a tail that narrows and fades behind it,
+    /// so it reads as a star in flight rather than a scratch on the picture.
+    /// </summary>
+    private static void ShootingStar(Canvas c, Vector2 tail, Vector2 head)
+    {
+        var along = Vector2.Normalize(head - tail);
+        var across = new Vector2(-along.Y, along.X);
+        const float headWidth = 0.55f;
+        var tailShape = Shape.Polygon(tail, head + (across * headWidth), head + (along * 0.4f), head - (across * headWidth));
+        c.Fill(tailShape, Gradient.Linear(tail, head, (0, Colour.White.WithAlpha(0)), (0.6f, Colour.Hex(0xCFE0FF, 0.35f)), (1, Colour.White.WithAlpha(0.95f))));
+        c.Fill(Shape.Circle(head.X, head.Y, 2.4f), Gradient.Radial(head, 2.4f, Colour.Hex(0xDCE8FF, 0.55f), Colour.Hex(0xDCE8FF, 0)));
+        Props.Sparkle(c, head.X, head.Y, 1.6f, Colour.White);
+        c.Fill(Shape.Circle(head.X, head.Y, 0.6f), Colour.White);
     }
 
     private static void Sakura(Canvas c, float w, Shape all)

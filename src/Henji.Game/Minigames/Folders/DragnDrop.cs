@@ -9,6 +9,8 @@ namespace Henji.Game.Minigames.Folders;
 /// An app icon the player drags (through the engine's <see cref="Draggable"/> on the same object):
 /// a press grows it and takes it back to the home screen, out of any folder; the end of a drag
 /// shrinks it a little. Its scale is shown as its size, so what the player sees is what catches the pointer.
+/// An icon let go outside the home screen (off the phone, over its frame or the status bar) goes back to
+/// where it was taken from, so no app can be lost; one let go half over the edge is nudged fully inside.
 /// </summary>
 public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
 {
@@ -21,11 +23,19 @@ public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
 
     public static readonly Vector2 EndDragShrink = new(0.1f, 0.1f);
 
+    /// <summary>
+    /// The smallest an icon is drawn (canvas units): inside a folder its scale would make it about 21 units,
+    /// too small to take out again, while the folder's places are 45 units apart.
+    /// </summary>
+    public static readonly Vector2 SmallestSize = new(32, 32);
+
     public RectTransform? dragRect;
     public Draggable? dragGroup;
     public GameObject? parent;
 
     private Vector2 scale = RestingScale;
+    private GameObject? takenFrom;
+    private Vector2 takenAt;
 
     /// <summary>Raised when the icon's scale changes (the screen hides the name under a small icon).</summary>
     public event Action<DragnDrop>? ScaleChanged;
@@ -36,7 +46,7 @@ public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
         set
         {
             scale = value;
-            GameObject.Rect.SizeDelta = new Vector2(BaseSize.X * MathF.Max(0, value.X), BaseSize.Y * MathF.Max(0, value.Y));
+            GameObject.Rect.SizeDelta = Vector2.Max(SmallestSize, new Vector2(BaseSize.X * MathF.Max(0, value.X), BaseSize.Y * MathF.Max(0, value.Y)));
             ScaleChanged?.Invoke(this);
         }
     }
@@ -51,9 +61,12 @@ public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
     public void OnPointerDown(PointerEvent e)
     {
         Scale = PressedScale;
+        takenFrom = GameObject.Parent;
+        takenAt = GameObject.Rect.AnchoredPosition;
         if (parent != null)
         {
             MoveUnder(GameObject, parent);
+            takenFrom?.GetComponent<FolderSlot>()?.ShowState();
         }
 
         Log.Info("Point Down");
@@ -63,7 +76,31 @@ public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
 
     public void OnDropped(Draggable draggable, DropTarget target) => EndDrag();
 
-    public void OnMissed(Draggable draggable) => EndDrag();
+    public void OnMissed(Draggable draggable)
+    {
+        if (parent == null || parent.Rect.Rect.Contains(GameObject.Rect.Rect.Center))
+        {
+            EndDrag();
+            KeepInside();
+            return;
+        }
+
+        Log.Info("End Drag outside the home screen: back to where it was taken from");
+        if (takenFrom?.GetComponent<FolderSlot>() is { } folder && takenFrom.GetComponent<DropTarget>() is { } slot)
+        {
+            folder.OnReceived(slot, draggable);
+            EndDrag();
+            return;
+        }
+
+        EndDrag();
+        if (takenFrom != null && takenFrom != GameObject.Parent)
+        {
+            GameObject.SetParent(takenFrom);
+        }
+
+        GameObject.Rect.AnchoredPosition = takenAt;
+    }
 
     /// <summary>Makes the icon a child of another object (as its last child, on top) where it shows now.</summary>
     public static void MoveUnder(GameObject icon, GameObject newParent)
@@ -74,6 +111,33 @@ public sealed class DragnDrop : Component, IPointerDownHandler, IDragListener
         icon.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
         icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
         icon.Rect.AnchoredPosition = centre - newParent.Rect.Rect.Center;
+    }
+
+    /// <summary>Shifts an icon let go across the home screen's edge so that all of it shows.</summary>
+    private void KeepInside()
+    {
+        if (parent == null || GameObject.Parent != parent)
+        {
+            return;
+        }
+
+        // From the icon's own size and place: its laid-out rectangle is only brought up to date next frame.
+        var home = parent.Rect.Rect;
+        var size = GameObject.Rect.SizeDelta;
+        var centre = home.Center + GameObject.Rect.AnchoredPosition;
+        var icon = new RectF(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+        var shift = Vector2.Zero;
+        if (icon.Width <= home.Width)
+        {
+            shift.X = MathF.Max(0, home.X - icon.X) - MathF.Max(0, icon.Right - home.Right);
+        }
+
+        if (icon.Height <= home.Height)
+        {
+            shift.Y = MathF.Max(0, home.Y - icon.Y) - MathF.Max(0, icon.Bottom - home.Bottom);
+        }
+
+        GameObject.Rect.AnchoredPosition += shift;
     }
 
     private void EndDrag()

@@ -112,15 +112,27 @@ public static class FolderScreen
         var tile = UiKit.Box(rt, name, home, Anchor.Center, at, FolderSize);
         var glass = UiKit.Paint(tile, new Rgba(255, 255, 255, 120), 30);
         glass.Outline = color;
-        UiKit.Paint(UiKit.Fill(rt, "Tint", tile, 4, 4, 4, 4), color.WithAlpha(70), 26);
-        var count = UiKit.Box(rt, "Need", tile, Anchor.BottomRight, V(-6, -6), V(34, 26));
-        UiKit.Paint(count, color, 13);
-        UiKit.TextFill(rt, "Count", count, spec.ItemsNum.ToString(CultureInfo.InvariantCulture), 18, Rgba.White, bold: true);
+        var tint = UiKit.Paint(UiKit.Fill(rt, "Tint", tile, 4, 4, 4, 4), color.WithAlpha(70), 26);
         var label = UiKit.Box(rt, "Name", tile, V(0.5f, 1), V(0.5f, 0), V(0, 6), V(CellPitchX, 30));
         UiKit.Text(label, spec.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true).Wrap = false;
         var slot = UiKit.Fill(rt, "Slot", tile);
         slot.Add(new DropTarget { Capacity = 0 });
-        slot.Add(new FolderSlot { itemsNum = spec.ItemsNum, color = spec.Color });
+        var folder = slot.Add(new FolderSlot { itemsNum = spec.ItemsNum, color = spec.Color });
+
+        // The count sits on the folder's corner like a phone's badge, clear of the icons inside; when the
+        // folder holds exactly what completes it, the badge turns into a tick and the folder glows its colour.
+        var need = spec.ItemsNum.ToString(CultureInfo.InvariantCulture);
+        var badge = UiKit.Box(rt, "Need", tile, Anchor.TopRight, V(12, -12), V(38, 34));
+        var badgePaint = UiKit.Paint(badge, color, 17);
+        badgePaint.Outline = Rgba.White;
+        var count = UiKit.TextFill(rt, "Count", badge, need, 19, Rgba.White, bold: true);
+        folder.StateChanged += complete =>
+        {
+            count.Text = complete ? "✓" : need;
+            badgePaint.Color = complete ? Palette.Success : color;
+            glass.Outline = complete ? Palette.Success : color;
+            tint.Color = color.WithAlpha((byte)(complete ? 150 : 70));
+        };
     }
 
     private static void Photo(Runtime rt, GameObject home, int row, int column, int wallpaper)

@@ -29,6 +29,35 @@ public sealed class FolderSlot : Component, IDropTargetListener
     /// <summary>Raised with the count after each completion is counted.</summary>
     public event Action<int>? Completed;
 
+    /// <summary>Raised when the folder's icons change, with whether it now holds exactly what completes it.</summary>
+    public event Action<bool>? StateChanged;
+
+    /// <summary>True while the folder holds exactly its number of icons, all of its colour.</summary>
+    public bool IsComplete
+    {
+        get
+        {
+            var children = GameObject.Children;
+            if (children.Count != itemsNum)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i].GetComponent<IconController>()?.getColor() != color)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Tells the screen whether the folder is complete now (after a drop, or an icon taken out).</summary>
+    public void ShowState() => StateChanged?.Invoke(IsComplete);
+
     protected override void Awake() => firstPlace = currentPlace;
 
     public void OnReceived(DropTarget target, Draggable draggable)
@@ -55,6 +84,7 @@ public sealed class FolderSlot : Component, IDropTargetListener
 
         reRange();
         itemCheck();
+        ShowState();
     }
 
     public void reRange()
