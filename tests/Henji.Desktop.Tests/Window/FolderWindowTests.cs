@@ -16,6 +16,11 @@ public sealed class FolderWindowTests
         session.WaitForLog("screen 'Minigame19' opened");
         Thread.Sleep(1000);
 
+        // メール thrown off the window comes back to its place, so the first folder can still be filled.
+        var (mx, my) = Cell(0, 2);
+        session.Drag(mx, my, 1100, 300);
+        session.WaitForLog("End Drag outside the home screen");
+
         // Blue into the first folder, red into the second.
         foreach (var (row, column, folder) in new[] { (0, 2, 0), (1, 1, 0), (2, 1, 0), (0, 1, 1), (1, 2, 1) })
         {

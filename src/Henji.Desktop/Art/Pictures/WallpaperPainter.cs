@@ -88,7 +88,7 @@ internal static class WallpaperPainter
         var moon = Shape.Circle(w * 0.7f, 44, 5.5f).Subtract(Shape.Circle((w * 0.7f) + 2.6f, 42.5f, 4.6f));
         c.Fill(Shape.Circle(w * 0.7f, 44, 9), Colour.Hex(0xFFF4C0, 0.12f));
         c.Fill(moon, Colour.Hex(0xFFF0B8));
-        ShootingStar(c, new Vector2(w * 0.12f, 22), new Vector2(w * 0.4f, 30.5f));
+        ShootingStar(c, new Vector2(w * 0.94f, 55), new Vector2(w * 0.62f, 63.5f));
         var far = new PathBuilder(-1, 101).To(-1, 80).Quad(w * 0.25f, 68, w * 0.45f, 78).Quad(w * 0.7f, 66, w + 1, 76).To(w + 1, 101).Fill();
         c.Fill(far, Colour.Hex(0x2A2450));
         var near = new PathBuilder(-1, 101).To(-1, 88).Quad(w * 0.4f, 78, w * 0.7f, 86).Quad(w * 0.9f, 84, w + 1, 87).To(w + 1, 101).Fill();

@@ -115,6 +115,7 @@ public static class FolderScreen
         var tint = UiKit.Paint(UiKit.Fill(rt, "Tint", tile, 4, 4, 4, 4), color.WithAlpha(70), 26);
         var label = UiKit.Box(rt, "Name", tile, V(0.5f, 1), V(0.5f, 0), V(0, 6), V(CellPitchX, 30));
         UiKit.Text(label, spec.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true).Wrap = false;
+        PlaceMarks(rt, tile, spec.ItemsNum);
         var slot = UiKit.Fill(rt, "Slot", tile);
         slot.Add(new DropTarget { Capacity = 0 });
         var folder = slot.Add(new FolderSlot { itemsNum = spec.ItemsNum, color = spec.Color });
@@ -133,6 +134,20 @@ public static class FolderScreen
             glass.Outline = complete ? Palette.Success : color;
             tint.Color = color.WithAlpha((byte)(complete ? 150 : 70));
         };
+    }
+
+    /// <summary>
+    /// Faint squares where the folder's apps will sit, as many as complete it, so an empty folder reads
+    /// as a folder waiting for apps and not as a blank tile. They lie under the folder's own icons.
+    /// </summary>
+    private static void PlaceMarks(Runtime rt, GameObject tile, int count)
+    {
+        for (var i = 0; i < Math.Min(count, 6); i++)
+        {
+            var at = new Vector2(((i % 3) - 1) * 45, (i / 3) * 45);
+            var mark = UiKit.Box(rt, "Place" + i, tile, FolderSlot.RowAnchor, V(0.5f, 0.5f), at, DragnDrop.SmallestSize - V(4, 4));
+            UiKit.Paint(mark, new Rgba(255, 255, 255, 90), 8);
+        }
     }
 
     private static void Photo(Runtime rt, GameObject home, int row, int column, int wallpaper)
