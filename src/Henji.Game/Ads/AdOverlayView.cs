@@ -90,7 +90,7 @@ public sealed class AdOverlayView : Component
 
         if (countdown != null)
         {
-            countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
+            countdown.Text = rewarded ? $"あと{(int)MathF.Ceiling(network.RewardSecondsLeft)}秒" : "";
         }
     }
 
