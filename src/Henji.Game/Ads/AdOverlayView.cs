@@ -90,7 +90,7 @@ public sealed class AdOverlayView : Component
 
         if (Countdown != null)
         {
-            Countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
+            Countdown.Text = rewarded ? $"あと{(int)MathF.Ceiling(network.RewardSecondsLeft)}秒" : "";
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class MainMenu : Component
     public const string GameScreen = "Game";
     public const float PageWidth = 720;
     public const float SlideSeconds = 1;
-    public const string NoBrowser = "ブラウザが見つかりませんでした。次のアドレスを開いてください:";
+    public const string NoBrowser = "ブラウザが見つかりませんでした。次のアドレスを開いてください：";
 
     public GameObject? MenuUi;
     public Label? LevelNumber;

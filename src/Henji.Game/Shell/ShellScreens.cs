@@ -39,7 +39,7 @@ public static class ShellScreens
         UiKit.Paint(bar, new Rgba(255, 255, 255, 40), 11);
         var fill = UiKit.Paint(UiKit.Fill(rt, "Fill", bar), Palette.Accent, 11);
         fill.FillAmount = 0;
-        UiKit.Text(UiKit.Box(rt, "Loading", root, V(0.5f, 0), V(0.5f, 0), V(0, 860), V(420, 44)), "よみこみ中…", 24, new Rgba(255, 255, 255, 170), TextAlign.Center, VerticalAlign.Middle);
+        UiKit.Text(UiKit.Box(rt, "Loading", root, V(0.5f, 0), V(0.5f, 0), V(0, 860), V(420, 44)), "読み込み中…", 24, new Rgba(255, 255, 255, 170), TextAlign.Center, VerticalAlign.Middle);
         return rt.CreateObject("Splash", root).Add(new Splash { LoadingImage = fill });
     }
 
@@ -62,7 +62,7 @@ public static class ShellScreens
 
         var play = UiKit.Button(rt, "PlayButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 640), V(480, 130), "プレイ", Palette.Accent, Rgba.White, 52);
         play.GameObject.AddComponent<Punch>();
-        var story = UiKit.Button(rt, "StoryButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 800), V(480, 96), "ストーリーにもどる", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
+        var story = UiKit.Button(rt, "StoryButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 800), V(480, 96), "ストーリーに戻る", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
         var rate = UiKit.Button(rt, "RateButton", page, V(0.5f, 0), V(0.5f, 0), V(-60, 930), V(360, 96), "★ 評価する", Palette.Secondary, Rgba.White, 32);
         rate.GameObject.AddComponent<Punch>();
         var gear = CubeBoardScreen.RoundButton(rt, page, "SettingButton", V(0.5f, 0), V(0.5f, 0), V(190, 942), "ui/gear", Palette.Header);

@@ -38,4 +38,27 @@ public sealed class QuizWindowTests
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("Minigame36", "osaifu")]
+    [InlineData("Minigame11", "yasumu")]
+    public void ARewrittenRiddleTakesItsAnswerTypedInRomaji(string screen, string romaji)
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        using var session = WindowSession.Start(game, "--screen", screen);
+        session.WaitForLog("quiz: the answer entry is open");
+        session.TypeKeys(romaji);
+        session.Key("Return");
+        var settings = Path.Combine(game.DataDir, "config", "settings.json");
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline && !(File.Exists(settings) && File.ReadAllText(settings).Contains($"\"END_MG_{screen}\": 1", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(50);
+        }
+
+        Assert.Contains($"\"END_MG_{screen}\": 1", File.ReadAllText(settings), StringComparison.Ordinal);
+        session.DestroyWindow();
+        session.WaitForExit();
+    }
 }

@@ -25,9 +25,9 @@ public sealed class AdOverlayTests
         f.Facade.ShowRewardedAd(() => paid++);
         f.Frame();
         Assert.True(f.IsShown("FullscreenAd"));
-        Assert.Equal("あと 5 秒", Countdown(f));
+        Assert.Equal("あと5秒", Countdown(f));
         f.Wait(2.5f);
-        Assert.Equal("あと 3 秒", Countdown(f));
+        Assert.Equal("あと3秒", Countdown(f));
         Assert.Equal(0, paid);
         f.Wait(2.6f);
 

@@ -20,7 +20,7 @@ public static class CubeBoardScreen
 {
     public const string Title = "ひとふでキューブ";
     public const string Goal = "キューブを全部一筆でつないで\nロックを外そう";
-    public const string TutorialText = "ここから なぞってね";
+    public const string TutorialText = "ここからなぞってね";
     public const float BoardTop = 360;
     public const float BoardWidth = 640;
     public const float BoardHeight = 640;
@@ -29,9 +29,9 @@ public static class CubeBoardScreen
     public static readonly string[] HelpLines =
     [
         "① 色のついたスタートのキューブを押す",
-        "② 離さずに となりのキューブへなぞる",
+        "② 指を離さずに、となりのキューブへなぞる",
         "③ 全部を一度ずつ通ればクリア！（ななめは×）",
-        "戻りたいときは 一つ前のキューブへなぞり直そう",
+        "戻りたいときは、1つ前のキューブへなぞり直そう",
     ];
 
     /// <param name="frame">true on a story minigame screen: the frame's clear panel and the skip button.</param>

@@ -13,8 +13,9 @@ namespace Henji.Game.Minigames.Frame;
 /// </summary>
 public static class BrokenScreen
 {
-    public const string Heading = "このミニゲームを読み込めませんでした";
+    public const string Heading = "ミニゲームを読み込めませんでした";
     public const string GoOnCaption = "先へ進む";
+    public const string Explanation = "データに誤りがあるため遊べません。「先へ進む」でストーリーを続けられます。";
     private const int ShownProblems = 4;
 
     public static MinigameManager Build(Runtime rt, string screenName, IReadOnlyList<ContentProblem> problems)
@@ -30,12 +31,12 @@ public static class BrokenScreen
         var card = UiKit.Box(rt, "Notice", root, Anchor.Center, V(0, -60), V(640, 760));
         UiKit.Paint(card, Palette.Card, 40);
         UiKit.Text(UiKit.Box(rt, "Heading", card, Anchor.Top, V(0, 44), V(560, 100)), Heading, 36, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 150), V(560, 70)), "内容ファイルに誤りがあります。直すまでは先へ進めます。", 24, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 150), V(560, 70)), Explanation, 24, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
 
         var lines = problems.Take(ShownProblems).Select(p => p.ToString()).ToList();
         if (problems.Count > ShownProblems)
         {
-            lines.Add($"… ほか {problems.Count - ShownProblems} 件（ログを参照）");
+            lines.Add($"…ほか{problems.Count - ShownProblems}件（くわしくはログに）");
         }
 
         UiKit.Text(UiKit.Box(rt, "Problems", card, Anchor.Top, V(0, 236), V(560, 330)), string.Join("\n", lines), 22, Palette.Text);

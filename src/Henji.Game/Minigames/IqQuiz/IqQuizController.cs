@@ -17,6 +17,9 @@ public sealed class IqQuizController : Component
 {
     public const string Right = "それだ！";
     public const string Wrong = "違うと思う..";
+
+    /// <summary>Logged when the opening has been told and the player may type an answer.</summary>
+    public const string EntryOpenLog = "quiz: the answer entry is open";
     public const string FirstHintRequest = "ヒントくれ";
     public const string MoreHintRequest = "もっとヒントくれ";
     public const string GiveUp = "ギブアップ";
@@ -120,6 +123,7 @@ public sealed class IqQuizController : Component
         }
 
         InputGroup?.SetActive(true);
+        Log.Debug(EntryOpenLog);
     }
 
     public IEnumerator ScrollToBottom() => QuizChat.ScrollToBottom(Runtime, ScrollView);

@@ -63,7 +63,7 @@ public static class PlugUi
         ringImage.Shape = ImageShape.Circle;
         var tag = UiKit.Box(rt, "Tag", overlay, V(0, 0), V(0, 0.5f), plug + V(64, 0), V(180, 48));
         UiKit.Paint(tag, Palette.Accent, 24);
-        UiKit.TextFill(rt, "Text", tag, "ここを押す", 24, Rgba.White, bold: true);
+        UiKit.TextFill(rt, "Text", tag, "押して運ぶ", 24, Rgba.White, bold: true);
         var balloon = UiKit.Box(rt, "Balloon", overlay, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 16), V(560, 112));
         UiKit.Paint(balloon, new Rgba(255, 255, 255, 240), 28);
         UiKit.Text(UiKit.Fill(rt, "Text", balloon, 24, 10, 24, 10), text, 28, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
