@@ -25,6 +25,11 @@ public static class Program
             return PromoTool.Run(args[1..], Console.Out, Console.Error);
         }
 
+        if (args.Length > 0 && args[0] == "icons")
+        {
+            return IconExport.Run(args[1..], Console.Out, Console.Error);
+        }
+
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {

@@ -13,6 +13,7 @@ public sealed class CommandLine
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
                henji promo serve [DIR] [--port N]
+               henji icons DIR        write the game's icon as PNGs into DIR/hicolor/SIZExSIZE/apps/
 
         options:
           --help                 show this help and exit
