@@ -121,6 +121,21 @@ removed_package_leaves_player_files() {
     || { echo "the player's settings or log went with the package"; return 1; }
 }
 
+# ./henji install --user puts a valid entry pointing at ./henji, and the icons, under XDG_DATA_HOME;
+# --uninstall takes them out again.
+user_install_round_trip() {
+  local data entry
+  data=$(mktemp -d)
+  entry="$data/applications/$APP_ID.desktop"
+  XDG_DATA_HOME="$data" "$here/henji" install --user || return 1
+  desktop-file-validate "$entry" || return 1
+  grep -qx "Exec=$here/henji" "$entry" || { echo "the entry does not start $here/henji"; return 1; }
+  [ "$(png_size "$data/icons/hicolor/64x64/apps/$APP_ID.png")" = "64x64" ] || { echo "no 64px icon"; return 1; }
+  XDG_DATA_HOME="$data" "$here/henji" install --user --uninstall || return 1
+  [ ! -e "$entry" ] && [ ! -e "$data/icons/hicolor/64x64/apps/$APP_ID.png" ] || { echo "--uninstall left the entry or an icon"; return 1; }
+  rm -rf "$data"
+}
+
 run_package_checks() {
   local deb
   echo "package checks:"
@@ -135,6 +150,7 @@ run_package_checks() {
     check "the package holds the game, its content, menu entry, icons, metadata and manual" deb_has_files "$deb"
     check "the icons are drawn at their sizes" deb_icons_are_drawn "$deb"
     check "lintian finds no errors" lintian --fail-on error --tag-display-limit 0 "$deb"
+    check "a per-user install adds the menu entry and icons, and its --uninstall removes them" user_install_round_trip
     if can_install_package; then
       if as_root dpkg --install "$deb" >/dev/null 2>&1 || as_root apt-get -o DPkg::Lock::Timeout=300 install -f -y -qq >/dev/null 2>&1; then
         package_checks_passed=$((package_checks_passed + 1))

@@ -50,6 +50,12 @@ public static class Program
             return 2;
         }
 
+        if (options.ScreenshotOnSignal != null && ScreenshotTarget.Check(options.ScreenshotOnSignal) is { } badSignalShot)
+        {
+            Console.Error.WriteLine($"henji: {badSignalShot}");
+            return 2;
+        }
+
         if (args is ["check"])
         {
             return Henji.Game.Content.Check.ContentCheck.Run(GameSetup.ContentDirectory, Console.Out);
