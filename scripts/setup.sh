@@ -10,6 +10,8 @@ GAME_PACKAGES=(fontconfig fonts-ipafont-gothic libgl1 libglx-mesa0 libgl1-mesa-d
 BUILD_PACKAGES=(clang zlib1g-dev)
 # And what the tests add: a virtual display, input simulation, and screenshot tools.
 TEST_PACKAGES=(xvfb xauth xdotool x11-utils)
+# And what the checks of the Debian package use (desktop entry, software-centre metadata, lintian, gio).
+PACKAGE_CHECK_PACKAGES=(desktop-file-utils appstream lintian libglib2.0-bin binutils)
 
 PLAYER_BUILD="$here/artifacts/henji"
 # Written after a build whose packages were all found; while it is newer than every source, content
@@ -43,9 +45,9 @@ install_packages() {
   fi
   export DEBIAN_FRONTEND=noninteractive
   # shellcheck disable=SC2086
-  $sudo apt-get update -qq >/dev/null || true
+  $sudo apt-get -o DPkg::Lock::Timeout=300 update -qq >/dev/null || true
   # shellcheck disable=SC2086
-  $sudo apt-get install -y -qq --no-install-recommends $missing >/dev/null
+  $sudo apt-get -o DPkg::Lock::Timeout=300 install -y -qq --no-install-recommends $missing >/dev/null
 }
 
 ensure_dotnet() {

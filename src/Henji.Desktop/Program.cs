@@ -25,6 +25,11 @@ public static class Program
             return PromoTool.Run(args[1..], Console.Out, Console.Error);
         }
 
+        if (args.Length > 0 && args[0] == "icons")
+        {
+            return IconExport.Run(args[1..], Console.Out, Console.Error);
+        }
+
         var options = CommandLine.Parse(args);
         if (options.Error != null)
         {
@@ -42,6 +47,12 @@ public static class Program
         if (options.Screenshot != null && ScreenshotTarget.Check(options.Screenshot) is { } badShot)
         {
             Console.Error.WriteLine($"henji: {badShot}");
+            return 2;
+        }
+
+        if (options.ScreenshotOnSignal != null && ScreenshotTarget.Check(options.ScreenshotOnSignal) is { } badSignalShot)
+        {
+            Console.Error.WriteLine($"henji: {badSignalShot}");
             return 2;
         }
 

@@ -13,6 +13,7 @@ public sealed class CommandLine
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
                henji promo serve [DIR] [--port N]
+               henji icons DIR        write the game's icon as PNGs into DIR/hicolor/SIZExSIZE/apps/
 
         options:
           --help                 show this help and exit
@@ -23,6 +24,8 @@ public sealed class CommandLine
           --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
+          --screenshot-on-signal FILE.png
+                                 save the canvas to FILE.png each time the game gets SIGUSR1 (for ./henji screenshots)
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
@@ -41,6 +44,9 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
 
     public string? Screenshot { get; private set; }
+
+    /// <summary>Where the canvas is saved each time the process gets SIGUSR1, or null.</summary>
+    public string? ScreenshotOnSignal { get; private set; }
 
     public bool Bench { get; private set; }
 
@@ -139,6 +145,9 @@ public sealed class CommandLine
 
                 case "--screenshot":
                     c.Screenshot = Value();
+                    break;
+                case "--screenshot-on-signal":
+                    c.ScreenshotOnSignal = Value();
                     break;
                 case "--bench":
                     c.Bench = true;

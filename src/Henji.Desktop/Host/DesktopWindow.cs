@@ -164,6 +164,12 @@ public sealed class DesktopWindow : IDisposable
                 }
             }
 
+            if (ShotOnSignal is { } shot && shot.Signal.TakeRequest())
+            {
+                SaveCanvas(runtime, shot.Path);
+                runtime.Log.Info(ScreenshotProblem ?? $"canvas saved to {shot.Path}");
+            }
+
             if (frames != null && frame >= frames)
             {
                 if (screenshot != null)
@@ -175,6 +181,9 @@ public sealed class DesktopWindow : IDisposable
             }
         }
     }
+
+    /// <summary>Where the canvas is saved each time the process gets SIGUSR1 (see <see cref="ScreenshotSignal"/>), or null.</summary>
+    public (string Path, ScreenshotSignal Signal)? ShotOnSignal { get; set; }
 
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;

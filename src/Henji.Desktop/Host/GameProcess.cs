@@ -102,6 +102,12 @@ public static class GameProcess
                 return BenchWindow(window, runtime, seconds, work);
             }
 
+            using var shotSignal = options.ScreenshotOnSignal != null ? new ScreenshotSignal() : null;
+            if (shotSignal != null)
+            {
+                window.ShotOnSignal = (options.ScreenshotOnSignal!, shotSignal);
+            }
+
             window.Run(runtime, options.Frames, options.Screenshot);
             runtime.Settings.Flush();
             var saved = runtime.Settings.Failure is { } failure ? $"progress could not be saved: {failure.Detail}" : "progress is saved";

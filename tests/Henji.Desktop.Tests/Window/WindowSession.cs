@@ -23,6 +23,9 @@ public sealed class WindowSession : IDisposable
 
     public string LogFile => Path.Combine(runner.DataDir, "state", "henji.log");
 
+    /// <summary>The game's process id, to send it a signal as a script would.</summary>
+    public int ProcessId => process.Id;
+
     public static WindowSession Start(GameProcessRunner runner, params string[] args)
     {
         var p = runner.Start(["--data-dir", runner.DataDir, .. args]);
