@@ -77,7 +77,13 @@ public sealed class sortIconCtrl : Component, IPointerDownHandler, IPointerUpHan
     {
     }
 
-    public void OnDropped(Draggable draggable, DropTarget target) => Ctrl?.pointerUpIcon(Own);
+    public void OnDropped(Draggable draggable, DropTarget target) => Drop();
 
-    public void OnMissed(Draggable draggable) => Ctrl?.pointerUpIcon(Own);
+    public void OnMissed(Draggable draggable) => Drop();
+
+    private void Drop()
+    {
+        Ctrl?.AimAt(Runtime.Input.Pointer);
+        Ctrl?.pointerUpIcon(Own);
+    }
 }
