@@ -115,6 +115,30 @@ public sealed class MemorizeTests
     }
 
     [Fact]
+    public void APlacedIconDraggedAwayFromEveryPlaceGoesToTheTrayAndBackOntoItsPlaceStaysThere()
+    {
+        var (f, ctrl, player) = Placing();
+        using var _ = f;
+        Put(player, ctrl, 1, 1);
+        Assert.Equal([-1, 1, -1], ctrl.iconDroppedDotNum);
+
+        // Picked up from its place and released on the open floor: the start's touch is no entry.
+        player.Drag(ctrl.iconObj[1], new Vector2(660, 800));
+        Assert.Equal(Centre(ctrl.iconBottomDotPos[1]), Centre(ctrl.iconObj[1]));
+        Assert.Equal([-1, -1, -1], ctrl.iconDroppedDotNum);
+        Assert.Equal([false, false, false], ctrl.iconDroppedDot);
+
+        // Placed again, dragged off its place and back onto it: entering it again counts.
+        Put(player, ctrl, 1, 1);
+        player.Press(PointerPlayer.CentreOf(ctrl.iconObj[1]));
+        player.MoveTo(new Vector2(660, 800));
+        player.MoveTo(PointerPlayer.CentreOf(ctrl.iconDotPos[1]));
+        player.Release();
+        Assert.Equal([-1, 1, -1], ctrl.iconDroppedDotNum);
+        Assert.Equal(Centre(ctrl.iconDotPos[1]), Centre(ctrl.iconObj[1]));
+    }
+
+    [Fact]
     public void AWrongArrangementShowsRetryPuttingItRightClearsAndRetryStartsOver()
     {
         var (f, ctrl, player) = Placing();
