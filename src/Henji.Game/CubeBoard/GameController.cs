@@ -53,15 +53,45 @@ public sealed class GameController : Component
 
     public void SetGameBoard(GameBoard gameBoard) => _gameBoard = gameBoard;
 
+    /// <summary>Where the held pointer was in the frame before; none when it was not held.</summary>
+    private Vector2? strokeFrom;
+
     protected override void Update()
     {
         if (Runtime.Input.PointerHeld)
         {
             TryMoveNewCube();
         }
+        else
+        {
+            strokeFrom = null;
+        }
     }
 
+    /// <summary>
+    /// The path rule for this frame. A pointer that moved far since the last frame (a fast flick)
+    /// is followed along the stroke in steps of a quarter cell, so every cell it crossed is met in
+    /// order, as if the pointer had been seen over each.
+    /// </summary>
     public void TryMoveNewCube()
+    {
+        var to = Runtime.Input.Pointer;
+        var from = Runtime.Input.PointerPressed ? to : strokeFrom ?? to;
+        strokeFrom = to;
+        var step = MathF.Max(1, (camera?.PixelsPerUnit ?? 100) / 4);
+        var steps = (int)MathF.Min(400, MathF.Ceiling(Vector2.Distance(from, to) / step));
+        for (var i = 1; i <= steps; i++)
+        {
+            TryMoveNewCube(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        if (steps == 0)
+        {
+            TryMoveNewCube(to);
+        }
+    }
+
+    private void TryMoveNewCube(Vector2 pointer)
     {
         if (dotGameManager.Instance is not { } manager || manager.LevelComplete || _gameBoard == null)
         {
@@ -70,7 +100,7 @@ public sealed class GameController : Component
 
         // What a ray from the camera through the pointer meets: only cells catch it, and a panel
         // over the board keeps it from reaching them.
-        var hit = Runtime.HitTest(Runtime.Input.Pointer);
+        var hit = Runtime.HitTest(pointer);
         if (hit == null || !hasClickOnPlayer)
         {
             return;

@@ -64,6 +64,43 @@ public sealed class CubeBoardPlayTests
     }
 
     [Fact]
+    public void AFastFlickFillsTheCellsItCrossedInOrder()
+    {
+        // Start, cube, cube, cube in a row, then one cube above the far end.
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4\",\"0-0-0-5\"]}").Open();
+        var start = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(0, 0));
+        var far = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(3, 0));
+        var top = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(3, 1));
+
+        // One frame from the start to the far end, and one more up: every cell between joins.
+        f.Player.Press(start);
+        f.Player.MoveTo(far);
+        Assert.Equal([1, 2, 3, 4], f.Counts);
+        f.Player.MoveTo(top);
+        f.Player.Release();
+        Assert.Equal([1, 2, 3, 4, 5], f.Counts);
+        Assert.True(dotGameManager.Instance!.LevelComplete);
+        Assert.Equal([new(0, 0, 0), new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(3, 1, 0)], f.Controller.movePositions);
+    }
+
+    [Fact]
+    public void AFastFlickBackTakesOffTheCellsItCrossedAndAFlickAfterAReleaseStartsFromTheNewPress()
+    {
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4-5\"]}").Open();
+        var at = (int c) => Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(c, 0));
+        f.Player.Press(at(0));
+        f.Player.MoveTo(at(3));
+        f.Player.MoveTo(at(1));
+        Assert.Equal([1, 2, 3, 4, 3, 2], f.Counts);
+        f.Player.Release();
+
+        // Pressed again far from the end: the stroke between the release and this press is no path.
+        f.Player.Press(at(3));
+        Assert.Equal([1, 2, 3, 4, 3, 2], f.Counts);
+        f.Player.Release();
+    }
+
+    [Fact]
     public void TheHintGoesWithTheSecondCellAndDoesNotComeBack()
     {
         using var f = CubeFixture.WithLevel(Row).Open();
