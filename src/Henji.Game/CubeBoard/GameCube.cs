@@ -45,7 +45,8 @@ public sealed class GameCube : Component, IPointerDownHandler, IPointerClickHand
 
         if (on)
         {
-            GameEvents.Sound(GameSounds.Blip);
+            // The pitch climbs along the path, so the path can be heard.
+            GameEvents.Sound(GameSounds.BlipAlong(countNumber ?? 1, dotGameManager.Instance?.CircleToCollect ?? 1));
         }
     }
 

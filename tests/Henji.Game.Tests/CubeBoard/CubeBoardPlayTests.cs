@@ -101,6 +101,27 @@ public sealed class CubeBoardPlayTests
     }
 
     [Fact]
+    public void TheBlipsRiseAlongThePathAndTheLastCellIsTheHighest()
+    {
+        var heard = new List<string>();
+        void Heard(object? sender, EventArgs e) => heard.Add(sender!.ToString()!);
+        GameEvents.PlaySound += Heard;
+        try
+        {
+            using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4-5-6-7\"]}").Open();
+            var cells = f.Cells((0, 0), (1, 0), (2, 0), (1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0));
+            f.Player.Trace(cells);
+        }
+        finally
+        {
+            GameEvents.PlaySound -= Heard;
+        }
+
+        // Seven cells over the ten steps: 0, 2, 3, (back) 3, 5, 6, 8, 9; stepping back is silent.
+        Assert.Equal(["Blip", "Blip2", "Blip3", "Blip3", "Blip5", "Blip6", "Blip8", "Blip9"], heard);
+    }
+
+    [Fact]
     public void TheHintGoesWithTheSecondCellAndDoesNotComeBack()
     {
         using var f = CubeFixture.WithLevel(Row).Open();
