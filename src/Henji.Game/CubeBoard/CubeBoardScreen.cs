@@ -251,6 +251,7 @@ public static class CubeBoardScreen
         var menu = UiKit.Button(rt, "MenuButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(480, 100), "メニューへ", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
         next.AddListener(() => rt.LoadScreen(rt.ActiveScreenName));
         menu.AddListener(() => rt.LoadScreen(InGameUi.MenuScreen));
+        Effects.ConfettiKit.Attach(rt, panel);
         panel.SetActive(false);
         return panel;
     }

@@ -241,6 +241,7 @@ public sealed class CubeBoardPlayTests
         f.Player.Trace(f.Cells([.. path]));
         f.Player.Wait(1.6f);
         Assert.True(f.IsShown("GameClearPanel"));
+        Assert.NotEmpty(f.Runtime.FindComponents<Henji.Game.Effects.Kami>());
         Assert.False(f.Done("Game"));
         f.Player.Tap("NextLevelButton");
         f.Player.Wait(0.05f);
