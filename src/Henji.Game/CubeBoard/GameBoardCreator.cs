@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.World;
 using Henji.Game.Content;
 
 namespace Henji.Game.CubeBoard;
@@ -13,7 +14,9 @@ public sealed class GameBoardCreator : Component
 {
     public int THIS_LEVEL;
     public float CAMERA_YPOS;
-    public BoardCamera m_Camera = new();
+
+    /// <summary>The camera of the board's world view, centred on the board once the level is read.</summary>
+    public Camera2D? m_Camera;
     public List<Level> levels = [];
     public string[] m_Levels = [];
     public int columns = 5;
@@ -47,7 +50,10 @@ public sealed class GameBoardCreator : Component
         m_Levels = CreateLevelDataToGenerate(mapData);
         columns = m_Levels[0].Length;
         rows = m_Levels.Length;
-        m_Camera.Position = new Vector3(CameraX(columns), CAMERA_YPOS, -10);
+        if (m_Camera != null)
+        {
+            m_Camera.Position = new Vector2(CameraX(columns), CAMERA_YPOS);
+        }
     }
 
     /// <summary>The horizontal centre of cells 0 to columns - 1.</summary>

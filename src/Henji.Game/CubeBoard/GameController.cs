@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.World;
 
 namespace Henji.Game.CubeBoard;
 
@@ -29,8 +30,8 @@ public sealed class GameController : Component
     /// <summary>A mark on the path's end cell, so the player sees where to go on from.</summary>
     public GameObject? endMark;
 
-    /// <summary>Places canvas marks over world cells.</summary>
-    public BoardCamera? camera;
+    /// <summary>The board's world camera: a quarter of a cell on the canvas is the step a flick is followed in.</summary>
+    public Camera2D? camera;
 
     protected override void Awake()
     {
@@ -172,14 +173,13 @@ public sealed class GameController : Component
         }
 
         _gameManager?.m_PathLine?.SetPositions(movePositions);
-        if (endMark != null && camera != null)
+        if (endMark != null)
         {
             endMark.SetActive(movePositions.Count > 1);
             if (movePositions.Count > 1)
             {
                 var end = movePositions[^1];
-                // The cube's face sits a little above its centre (its lower edge is its side).
-                endMark.Rect.AnchoredPosition = camera.WorldToCanvas(new Vector2(end.X, end.Y)) - new Vector2(0, camera.PixelsPerUnit * GameBoardView.CellSize * 0.04f);
+                endMark.Transform.LocalPosition = CubeCellLook.FaceCentre(new Vector2(end.X, end.Y));
             }
         }
     }

@@ -15,8 +15,8 @@ public sealed class GameCube : Component, IPointerDownHandler, IPointerClickHand
     public Rgba m_Color = Rgba.White;
     public Rgba m_Color1 = Rgba.White;
 
-    /// <summary>The picture that takes the cell's colour.</summary>
-    public Image? face;
+    /// <summary>The drawing that takes the cell's colour.</summary>
+    public CubeCellLook? face;
 
     public int Row { get; set; }
 

@@ -122,6 +122,27 @@ public sealed class CubeBoardPlayTests
     }
 
     [Fact]
+    public void TheCellsAreShapesInTheBoardsWorldSeenThroughItsCameraAndAPanelOverThemKeepsThePointerOff()
+    {
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3\",\"0-5-4\"]}").Open();
+        var world = f.Runtime.FindComponent<Henji.Engine.World.WorldView>()!;
+        Assert.Equal(new System.Numerics.Vector2(1, 0.5f), world.Camera.Position);
+        var cell = f.Cell(2, 1);
+        Assert.Equal(new System.Numerics.Vector2(2, 1), cell.Transform.Position);
+        Assert.Same(cell, f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(2, 1))));
+
+        // Between two cells and on an empty cell the pointer meets nothing of the board.
+        Assert.Null(f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(1.5f, 0))));
+        Assert.Null(f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(0, 1))));
+
+        // With the help shown over the board, a stroke from the start adds nothing.
+        f.Player.Tap("HelpButton");
+        var start = world.WorldToCanvas(new System.Numerics.Vector2(0, 0));
+        f.Player.Drag(start, world.WorldToCanvas(new System.Numerics.Vector2(2, 0)));
+        Assert.Empty(f.Counts);
+    }
+
+    [Fact]
     public void TheHintGoesWithTheSecondCellAndDoesNotComeBack()
     {
         using var f = CubeFixture.WithLevel(Row).Open();
