@@ -93,7 +93,14 @@ public sealed class MatchPairTests
         foreach (var photo in new[] { 0, 7 })
         {
             Assert.False(ctrl.photoObj[photo].Require<Button>().Interactable);
-            Assert.Equal(MatchPairCtrl.FoundTint, ctrl.photoObj[photo].Find("Picture")!.Require<Image>().Color);
+            // The dark blue lies over the photo as a veil and rings it; the photo itself keeps its colours.
+            var veil = ctrl.photoObj[photo].Find("FoundVeil")!;
+            Assert.True(veil.ActiveSelf);
+            Assert.Equal((0, 0, 180), (veil.Require<Image>().Color.R, veil.Require<Image>().Color.G, veil.Require<Image>().Color.B));
+            Assert.InRange(veil.Require<Image>().Color.A, 30, 140);
+            Assert.Equal(Rgba.White, ctrl.photoObj[photo].Find("Picture")!.Require<Image>().Color);
+            Assert.Equal(new Rgba(0, 0, 180, 255), ctrl.photoObj[photo].Require<Image>().Outline);
+            Assert.True(ctrl.photoObj[photo].Find("FoundBadge")!.ActiveSelf);
         }
 
         Tap(player, ctrl, 0);
