@@ -17,6 +17,9 @@ public sealed class LevelCreator : Component
 {
     public const string Used = "Used";
 
+    public static readonly Rgba StartTint = Rgba.Hex(0xFFD9C7);
+    public static readonly Rgba NumberedTint = Rgba.Hex(0xDCE8FA);
+
     public int xSize;
     public int ySize;
     public GameObject? inputValues;
@@ -42,6 +45,8 @@ public sealed class LevelCreator : Component
 
     /// <summary>The save that waits for the designer's answer: where, and what.</summary>
     private (string Path, string Json)? pendingOverwrite;
+
+    private long answeredFrame = -1;
 
     protected override void Start()
     {
@@ -92,7 +97,10 @@ public sealed class LevelCreator : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (!input.PointerPressed)
+
+        // A click on the overwrite question (even one that closed it in this very frame) is not a
+        // click on the cell under it.
+        if (!input.PointerPressed || overwritePanel is { ActiveSelf: true } || answeredFrame == Runtime.Clock.FrameCount)
         {
             return;
         }
@@ -105,6 +113,13 @@ public sealed class LevelCreator : Component
             {
                 field.Text = StartCount.ToString(CultureInfo.InvariantCulture);
                 o.Name = Used;
+
+                // The start stands out in the game's accent, every numbered cell in a light tint.
+                if (o.GetComponent<Image>() is { } cell)
+                {
+                    cell.Color = StartCount == 1 ? StartTint : NumberedTint;
+                }
+
                 StartCount += 1;
                 Changed();
                 return;
@@ -163,6 +178,7 @@ public sealed class LevelCreator : Component
     /// <summary>The designer's answer to the overwrite question: replace the file, or keep it.</summary>
     public void AnswerOverwrite(bool replace)
     {
+        answeredFrame = Runtime.Clock.FrameCount;
         overwritePanel?.SetActive(false);
         if (pendingOverwrite is not { } pending)
         {

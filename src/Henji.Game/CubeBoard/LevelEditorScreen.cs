@@ -73,7 +73,7 @@ public static class LevelEditorScreen
     private static (GameObject Panel, Label Question, Button Replace, Button Keep) OverwritePanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "OverwritePanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 380));
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 330));
         UiKit.Paint(card, Palette.Card, 36);
         card.AddComponent<Henji.Engine.Anim.PopIn>();
         var question = UiKit.Text(UiKit.Box(rt, "Question", card, V(0.5f, 0), V(0.5f, 0), V(0, 40), V(520, 140)), "", 32, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.Input;
 using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Game.CubeBoard;
@@ -161,9 +162,13 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Null(Editor.LastSaved);
         Assert.Contains("保存をやめました", Status, StringComparison.Ordinal);
 
-        // Asked again and answered yes: replaced; saving that level once more asks nothing.
+        // Asked again and answered yes, with a click that comes and goes in one frame over a cell
+        // behind the question: replaced, and that cell is not numbered.
         player.Tap("SaveButton");
-        player.Tap("OverwriteButton");
+        var button = PointerPlayer.CentreOf(player.Visible("OverwriteButton"));
+        var behind = Editor.inputs.Cast<TextInput>().First(i => i.GameObject.Rect.Rect.Contains(button));
+        rt.Frame(0.01f, new InputState { Pointer = button, PointerPressed = true, PointerReleased = true });
+        Assert.Equal("0", behind.Text);
         Assert.Equal(path, Editor.LastSaved);
         Assert.Equal("{\"level\":[\"1-0-0\",\"0-0-0\",\"0-0-0\"]}", File.ReadAllText(path));
         player.Tap(CellAt(1, 0));
