@@ -115,8 +115,9 @@ public static class CubeBoardScreen
 
         // After the cells' object, so it is drawn over them; it catches no pointer.
         var mark = world.CreateObject("PathEnd", Vector2.Zero);
-        mark.Add(new CircleShape { Radius = 0.15f, IsTrigger = true, PointerTarget = false });
-        mark.Add(new ShapeView { Fill = Rgba.White });
+        // A smaller dot than the start's, in a soft ring, so the end never reads as a second start.
+        mark.Add(new CircleShape { Radius = 0.1f, IsTrigger = true, PointerTarget = false });
+        mark.Add(new ShapeView { Fill = Rgba.White, Outline = new Rgba(255, 255, 255, 120), OutlineWidth = 0.08f });
         mark.SetActive(false);
         controller.endMark = mark;
         return controller;
@@ -226,7 +227,10 @@ public static class CubeBoardScreen
         var group = UiKit.Box(rt, "BottomGroup", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace - 10), V(720, 110));
         var alt = UiKit.Box(rt, "BottomGroupRs", root, V(0.5f, 1), V(0.5f, 1), V(0, -16), V(720, 110));
         alt.SetActive(false);
-        var helpButton = UiKit.Button(rt, "HelpButton", group, V(0, 0.5f), V(0, 0.5f), V(40, 0), V(200, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary);
+        // Beside the skip button in the story; alone in "Game", so in the middle.
+        var helpButton = frame
+            ? UiKit.Button(rt, "HelpButton", group, V(0, 0.5f), V(0, 0.5f), V(40, 0), V(200, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary)
+            : UiKit.Button(rt, "HelpButton", group, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(240, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary);
         helpButton.AddListener(() => help.SetActive(true));
         if (frame)
         {
