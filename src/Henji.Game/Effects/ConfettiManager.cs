@@ -11,16 +11,16 @@ public sealed class ConfettiManager : Component
     public const int Count = 50;
 
     public GameObject? Kami;
-    public GameObject? canvas;
+    public GameObject? Canvas;
 
     /// <summary>Seeds every burst the same, so a burst can be repeated; none gives each burst a fresh seed.</summary>
-    public int? seed;
+    public int? Seed;
 
     private Random? random;
 
     protected override void OnEnable()
     {
-        random = new Random(seed ?? BurstSeeds.For(Runtime).Next());
+        random = new Random(Seed ?? BurstSeeds.For(Runtime).Next());
         StartCoroutine(Confetti());
     }
 
@@ -28,14 +28,14 @@ public sealed class ConfettiManager : Component
     {
         for (var i = 0; i < Count; i++)
         {
-            if (Kami == null || canvas == null)
+            if (Kami == null || Canvas == null)
             {
                 yield break;
             }
 
-            var piece = Runtime.Instantiate(Kami, canvas);
+            var piece = Runtime.Instantiate(Kami, Canvas);
             var kami = piece.GetComponent<Kami>()!;
-            kami.random = random;
+            kami.Random = random;
             kami.WorldPosition = new Vector2(random!.Next(-4, 5), 5);
             yield return Wait.For(0.02f);
         }

@@ -12,13 +12,13 @@ public sealed class ConfettiManagerSolid : Component
     public GameObject? Kami3D;
 
     /// <summary>Seeds every burst the same, so a burst can be repeated; none gives each burst a fresh seed.</summary>
-    public int? seed;
+    public int? Seed;
 
     private Random? random;
 
     protected override void OnEnable()
     {
-        random = new Random(seed ?? BurstSeeds.For(Runtime).Next());
+        random = new Random(Seed ?? BurstSeeds.For(Runtime).Next());
         StartCoroutine(Confetti());
     }
 
@@ -35,7 +35,7 @@ public sealed class ConfettiManagerSolid : Component
             piece.Rect.AnchoredPosition = Kami3D.Rect.AnchoredPosition;
             piece.Rect.Scale = Kami3D.Rect.Scale;
             var kami = piece.GetComponent<Kami3D>()!;
-            kami.random = random;
+            kami.Random = random;
             var height = Kami3D.GetComponent<Kami3D>()!.LocalPosition.Y;
             kami.LocalPosition = new Vector2(random!.Next(-500, 500), height);
             yield return null;
