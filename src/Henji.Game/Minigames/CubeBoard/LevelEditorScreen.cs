@@ -37,7 +37,7 @@ public static class LevelEditorScreen
         var templates = rt.CreateObject("Templates", root);
         var cell = UiKit.Box(rt, "Field", templates, V(0.5f), V(0.5f), Vector2.Zero, V(80, 80));
         UiKit.Paint(cell, Rgba.White, 14, catchesPointer: true).Outline = Rgba.Hex(0xB8C4DA);
-        cell.Add(new TextInput { FocusOnEnable = false, FontSize = 30, TextColor = Palette.Text, SidePadding = 8, CharacterLimit = 4 });
+        cell.Add(new TextInput { FocusOnEnable = false, FontSize = 30, TextColor = Palette.Text, SidePadding = 8, CharacterLimit = 4, Centered = true });
         var template = rt.MakeTemplate(cell);
 
         UiKit.Text(UiKit.Box(rt, "NumberCaption", root, V(0, 1), V(0, 1), V(40, -250), V(220, 70)), "レベル番号", 28, Palette.Text, TextAlign.Left, VerticalAlign.Middle, true);
