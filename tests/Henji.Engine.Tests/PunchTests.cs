@@ -28,4 +28,25 @@ public sealed class PunchTests
         Assert.Equal(new Vector2(2), o.Rect.Scale);
         Assert.False(punch.IsPlaying);
     }
+
+    [Fact]
+    public void AWorldObjectsPunchIsOfItsTransformScaleAndItsRectangleIsLeftAlone()
+    {
+        using var rt = new Runtime();
+        var view = Henji.Engine.World.WorldView.Create(rt, "World");
+        var o = view.CreateObject("Cell", new Vector2(1, 1));
+        var punch = o.AddComponent<Punch>();
+        rt.Frame(0.01f);
+        punch.Play(new Vector2(1.1f), 0.3f);
+        var largest = 1f;
+        for (var i = 0; i < 40; i++)
+        {
+            rt.Frame(0.01f);
+            largest = Math.Max(largest, o.Transform.LocalScale.X);
+            Assert.Equal(Vector2.One, o.Rect.Scale);
+        }
+
+        Assert.InRange(largest, 1.06f, 1.101f);
+        Assert.Equal(Vector2.One, o.Transform.LocalScale);
+    }
 }

@@ -191,4 +191,20 @@ public sealed class TextInputTests : IDisposable
         Assert.False(input.ReplaceBeforeCaret(c => null));
         Assert.Equal("がき", input.Text);
     }
+
+    [Fact]
+    public void ACentredEntryPutsAShortTextInTheMiddleAndALongOneFromTheLeft()
+    {
+        input.Centered = true;
+        input.Text = "12";
+        rt.Frame(0.01f);
+        var box = input.GameObject.Rect.Rect;
+        var label = input.TextLabel!;
+        var width = Henji.Engine.Text.TextLayout.PreferredWidth("12", input.FontSize, rt.TextMeasurer);
+        Assert.Equal(box.X + (box.Width / 2), label.GameObject.Rect.Rect.X + (width / 2), 1f);
+
+        input.Text = new string('あ', 30);
+        rt.Frame(0.01f);
+        Assert.True(label.GameObject.Rect.Rect.X <= box.X + input.SidePadding);
+    }
 }

@@ -59,6 +59,7 @@ public static class PictureBook
         entries["camera/1"] = new Entry(CameraPainter.Aspect, c => CameraPainter.Paint(c, beautified: true));
         entries["mark/clear"] = new Entry(1, MarkPainter.Clear);
         entries["mark/current"] = new Entry(1, MarkPainter.Current);
+        entries["mark/found"] = new Entry(1, MarkPainter.Found);
         entries["mark/locked"] = new Entry(1, MarkPainter.Locked);
         entries["icon/app"] = new Entry(1, GlyphPainter.AppIcon);
         entries["ui/chat-bg"] = new Entry(1, ChatWallpaperPainter.Paint);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.World;
 
 namespace Henji.Engine.Anim;
 
 /// <summary>
 /// A punch of the object's scale: a quick damped wobble towards <c>amount</c> times the rest
-/// scale and back, ending exactly at the rest scale.
+/// scale and back, ending exactly at the rest scale. A UI object's scale is its rectangle's; a
+/// world object's (one under a world view) its transform's.
 /// </summary>
 public sealed class Punch : Component
 {
@@ -21,7 +23,7 @@ public sealed class Punch : Component
     {
         if (!IsPlaying)
         {
-            rest = GameObject.Rect.Scale;
+            rest = Scale;
         }
 
         amount = scaleAmount;
@@ -43,7 +45,25 @@ public sealed class Punch : Component
 
         elapsed += Runtime.Clock.DeltaTime;
         var t = Math.Clamp(elapsed / duration, 0, 1);
-        GameObject.Rect.Scale = new Vector2(rest.X * Factor(amount.X, t), rest.Y * Factor(amount.Y, t));
+        Scale = new Vector2(rest.X * Factor(amount.X, t), rest.Y * Factor(amount.Y, t));
         Runtime.KeepAwake();
+    }
+
+    private bool InWorld => GameObject.Parent != null && WorldView.Of(GameObject.Parent) != null;
+
+    private Vector2 Scale
+    {
+        get => InWorld ? GameObject.Transform.LocalScale : GameObject.Rect.Scale;
+        set
+        {
+            if (InWorld)
+            {
+                GameObject.Transform.LocalScale = value;
+            }
+            else
+            {
+                GameObject.Rect.Scale = value;
+            }
+        }
     }
 }

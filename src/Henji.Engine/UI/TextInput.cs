@@ -50,6 +50,9 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
     /// <summary>Most characters the entry holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; } = 40;
 
+    /// <summary>A text shorter than the box stands in its middle (a number in a cell) rather than at its left.</summary>
+    public bool Centered { get; set; }
+
     /// <summary>Takes the focus whenever the entry is shown.</summary>
     public bool FocusOnEnable { get; set; } = true;
 
@@ -366,11 +369,12 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
         }
 
         scroll = Math.Clamp(scroll, 0, Math.Max(0, fullWidth - inner + 4));
+        var left = SidePadding + (Centered && fullWidth < inner ? (inner - fullWidth) / 2 : 0);
 
         TextLabel.Text = text;
         TextLabel.FontSize = FontSize;
         TextLabel.Color = TextColor;
-        PlaceOnLine(TextLabel.GameObject, SidePadding - scroll, Math.Max(inner, fullWidth + 8));
+        PlaceOnLine(TextLabel.GameObject, left - scroll, Math.Max(inner, fullWidth + 8));
 
         if (PlaceholderLabel != null)
         {
@@ -384,7 +388,7 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
         if (Caret != null)
         {
             var height = measurer.LineHeight(FontSize);
-            Caret.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(SidePadding - scroll + caretX - 1, 0), new Vector2(3, height));
+            Caret.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(left - scroll + caretX - 1, 0), new Vector2(3, height));
             if (Caret.GetComponent<Image>() is { } bar)
             {
                 bar.Color = CaretColor;

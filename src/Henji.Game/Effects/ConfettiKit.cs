@@ -10,7 +10,8 @@ public static class ConfettiKit
     /// <summary>Where the row of flying pieces starts, in their own units: just above the canvas's top edge.</summary>
     public const float RowHeight = 920;
 
-    public static GameObject Attach(Runtime rt, GameObject panel, int seed = 1)
+    /// <param name="seed">the same burst at every showing (for tests); none seeds each burst afresh</param>
+    public static GameObject Attach(Runtime rt, GameObject panel, int? seed = null)
     {
         var layer = Fill(rt, "Confetti", panel);
 

@@ -13,14 +13,16 @@ public sealed class ConfettiManager : Component
     public GameObject? Kami;
     public GameObject? Canvas;
 
-    /// <summary>Seeds the pieces' random values, so a burst can be repeated.</summary>
-    public int Seed = 1;
+    /// <summary>Seeds every burst the same, so a burst can be repeated; none gives each burst a fresh seed.</summary>
+    public int? Seed;
 
     private Random? random;
 
-    protected override void Awake() => random = new Random(Seed);
-
-    protected override void OnEnable() => StartCoroutine(Confetti());
+    protected override void OnEnable()
+    {
+        random = new Random(Seed ?? BurstSeeds.For(Runtime).Next());
+        StartCoroutine(Confetti());
+    }
 
     public IEnumerator Confetti()
     {

@@ -11,13 +11,16 @@ public sealed class ConfettiManagerSolid : Component
 
     public GameObject? Kami3D;
 
-    public int Seed = 2;
+    /// <summary>Seeds every burst the same, so a burst can be repeated; none gives each burst a fresh seed.</summary>
+    public int? Seed;
 
     private Random? random;
 
-    protected override void Awake() => random = new Random(Seed);
-
-    protected override void OnEnable() => StartCoroutine(Confetti());
+    protected override void OnEnable()
+    {
+        random = new Random(Seed ?? BurstSeeds.For(Runtime).Next());
+        StartCoroutine(Confetti());
+    }
 
     public IEnumerator Confetti()
     {

@@ -21,18 +21,54 @@ public static class GameSounds
     private const float E6 = 1318.5f;
     private const float G4 = 392f;
 
-    public static List<Audios> All() =>
-    [
-        new(Blip, MakeBlip()),
-        new(Charge, MakeCharge()),
-        new(Clear, MakeClear()),
-        new(Wrong, MakeWrong()),
-        new(Tap, MakeTap()),
-    ];
+    /// <summary>The notes a path climbs, one blip each: C major pentatonic from C5 up an octave and a half.</summary>
+    private static readonly float[] BlipNotes = [C5, 587.33f, E5, G5, 880f, C6, 1174.66f, E6, 1567.98f, 1760f];
 
-    /// <summary>A bright drop of water: a sine gliding up a fifth, gone in a tenth of a second.</summary>
-    public static AudioClip MakeBlip() =>
-        new ToneBuilder().Note(0, 0.11f, G5, C6 * 1.25f, 0.45f, Waveform.Sine, 28).Note(0, 0.05f, C6 * 2, C6 * 2, 0.08f, Waveform.Sine, 60).Build(Blip);
+    /// <summary>How many pitches a path's blips climb through.</summary>
+    public static int BlipSteps => BlipNotes.Length;
+
+    public static List<Audios> All()
+    {
+        List<Audios> all =
+        [
+            new(Blip, MakeBlip()),
+            new(Charge, MakeCharge()),
+            new(Clear, MakeClear()),
+            new(Wrong, MakeWrong()),
+            new(Tap, MakeTap()),
+        ];
+        for (var step = 1; step < BlipSteps; step++)
+        {
+            all.Add(new(BlipName(step), MakeBlip(step)));
+        }
+
+        return all;
+    }
+
+    /// <summary>The name of the blip on a step of the climb: "Blip" for the lowest, then "Blip1", "Blip2" and on.</summary>
+    public static string BlipName(int step)
+    {
+        var clamped = Math.Clamp(step, 0, BlipSteps - 1);
+        return clamped == 0 ? Blip : Blip + clamped.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The blip for cell <paramref name="position"/> (1 for the first) of a path of
+    /// <paramref name="length"/> cells: the pitch rises along the path and the last cell is the highest.
+    /// </summary>
+    public static string BlipAlong(int position, int length) =>
+        BlipName(length <= 1 ? 0 : (int)MathF.Round((position - 1) * (BlipSteps - 1) / (float)(length - 1), MidpointRounding.AwayFromZero));
+
+    /// <summary>A bright drop of water: a sine gliding up a major sixth from a note of the climb, gone in a tenth of a second.</summary>
+    public static AudioClip MakeBlip(int step = 0)
+    {
+        var note = BlipNotes[Math.Clamp(step, 0, BlipSteps - 1)];
+        var ratio = note / G5;
+        return new ToneBuilder()
+            .Note(0, 0.11f, note, C6 * 1.25f * ratio, 0.45f, Waveform.Sine, 28)
+            .Note(0, 0.05f, C6 * 2 * ratio, C6 * 2 * ratio, 0.08f, Waveform.Sine, 60)
+            .Build(BlipName(step));
+    }
 
     /// <summary>The phone taking power: a quick rising arpeggio that ends on a ringing high note.</summary>
     public static AudioClip MakeCharge() =>

@@ -120,6 +120,30 @@ public sealed class ConfettiTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_seed_every_burst_is_a_new_one()
+    {
+        // Each clear screen makes its panel afresh: two panels, one burst each.
+        List<Vector2> Burst()
+        {
+            var other = rt.CreateObject("Other");
+            other.Rect.Stretch();
+            other.SetActive(false);
+            ConfettiKit.Attach(rt, other);
+            other.SetActive(true);
+            rt.Advance(0.5f, 0.01f);
+            var at = Falling.Where(k => !k.IsDestroyed).Select(k => k.WorldPosition).ToList();
+            other.Destroy();
+            rt.Advance(0.02f, 0.01f);
+            return at;
+        }
+
+        var first = Burst();
+        var second = Burst();
+        Assert.NotEmpty(first);
+        Assert.NotEqual(first, second);
+    }
+
+    [Fact]
     public void The_pieces_are_drawn_over_the_panel()
     {
         panel.SetActive(true);

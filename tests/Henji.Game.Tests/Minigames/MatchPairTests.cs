@@ -93,7 +93,14 @@ public sealed class MatchPairTests
         foreach (var photo in new[] { 0, 7 })
         {
             Assert.False(controller.PhotoObjects[photo].Require<Button>().Interactable);
-            Assert.Equal(MatchPairController.FoundTint, controller.PhotoObjects[photo].Find("Picture")!.Require<Image>().Color);
+            // The dark blue lies over the photo as a veil and rings it; the photo itself keeps its colours.
+            var veil = controller.PhotoObjects[photo].Find("FoundVeil")!;
+            Assert.True(veil.ActiveSelf);
+            Assert.Equal((0, 0, 180), (veil.Require<Image>().Color.R, veil.Require<Image>().Color.G, veil.Require<Image>().Color.B));
+            Assert.InRange(veil.Require<Image>().Color.A, 30, 140);
+            Assert.Equal(Rgba.White, controller.PhotoObjects[photo].Find("Picture")!.Require<Image>().Color);
+            Assert.Equal(new Rgba(0, 0, 180, 255), controller.PhotoObjects[photo].Require<Image>().Outline);
+            Assert.True(controller.PhotoObjects[photo].Find("FoundBadge")!.ActiveSelf);
         }
 
         Tap(player, controller, 0);

@@ -115,6 +115,30 @@ public sealed class MemorizeTests
     }
 
     [Fact]
+    public void APlacedIconDraggedAwayFromEveryPlaceGoesToTheTrayAndBackOntoItsPlaceStaysThere()
+    {
+        var (f, controller, player) = Placing();
+        using var _ = f;
+        Put(player, controller, 1, 1);
+        Assert.Equal([-1, 1, -1], controller.IconDroppedDotNum);
+
+        // Picked up from its place and released on the open floor: the start's touch is no entry.
+        player.Drag(controller.IconObjects[1], new Vector2(660, 800));
+        Assert.Equal(Centre(controller.IconBottomDotPositions[1]), Centre(controller.IconObjects[1]));
+        Assert.Equal([-1, -1, -1], controller.IconDroppedDotNum);
+        Assert.Equal([false, false, false], controller.IconDroppedDot);
+
+        // Placed again, dragged off its place and back onto it: entering it again counts.
+        Put(player, controller, 1, 1);
+        player.Press(PointerPlayer.CentreOf(controller.IconObjects[1]));
+        player.MoveTo(new Vector2(660, 800));
+        player.MoveTo(PointerPlayer.CentreOf(controller.IconDotPositions[1]));
+        player.Release();
+        Assert.Equal([-1, 1, -1], controller.IconDroppedDotNum);
+        Assert.Equal(Centre(controller.IconDotPositions[1]), Centre(controller.IconObjects[1]));
+    }
+
+    [Fact]
     public void AWrongArrangementShowsRetryPuttingItRightClearsAndRetryStartsOver()
     {
         var (f, controller, player) = Placing();

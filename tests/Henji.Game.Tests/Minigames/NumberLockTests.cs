@@ -46,6 +46,11 @@ public sealed class NumberLockTests
         Assert.False(f.IsShown("ClearPhoneBG"));
         f.Wait(0.01f);
         Assert.True(f.IsShown("ClearPhoneBG") && f.IsShown("ClearParticle"));
+
+        // The unlocked screen is opaque over the whole phone screen: no ghost of the lock shows.
+        var unlocked = f.Runtime.Find("ClearPhoneBG")!;
+        Assert.Equal(255, unlocked.Require<Henji.Engine.UI.Image>().Color.A);
+        Assert.Equal(unlocked.Parent!.Rect.Rect, unlocked.Rect.Rect);
         f.Wait(1.99f);
         Assert.False(f.IsShown("WinPanel") || f.Done(5));
         f.Wait(0.01f);

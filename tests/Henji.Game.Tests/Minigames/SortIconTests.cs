@@ -91,6 +91,39 @@ public sealed class SortIconTests
         Assert.Equal(-1, controller.MoveIconNum);
     }
 
+    [Fact]
+    public void AReleaseOverAPlaceGoesThereAndNotToANeighbourTheIconGrazed()
+    {
+        var (f, controller, player) = Open();
+        using var _ = f;
+
+        // Icon 3 goes along the bottom shelf from 15 to free place 13 and is released with the
+        // pointer near 13's left edge, where the icon (held above the pointer) overlaps free place 12.
+        player.Press(PointerPlayer.CentreOf(controller.IconObjects[3]));
+        player.MoveTo(At(controller, 14));
+        player.MoveTo(At(controller, 13));
+        player.MoveTo(At(controller, 13) - new Vector2(58, 0));
+        Assert.Equal(12, controller.ColIconDotNum);
+        player.Release();
+        Assert.Equal(13, controller.IconDots[3]);
+        Assert.Equal(PointerPlayer.CentreOf(controller.IconDotPositions[13]), PointerPlayer.CentreOf(controller.IconObjects[3]));
+
+        // Over free place 12 and back onto its own place: it stays where it stands.
+        player.Press(PointerPlayer.CentreOf(controller.IconObjects[3]));
+        player.MoveTo(At(controller, 12));
+        player.MoveTo(At(controller, 13));
+        player.Release();
+        Assert.Equal(13, controller.IconDots[3]);
+        Assert.Equal(PointerPlayer.CentreOf(controller.IconDotPositions[13]), PointerPlayer.CentreOf(controller.IconObjects[3]));
+
+        // Over free place 12, released over a taken place: the last free place entered decides.
+        player.Press(PointerPlayer.CentreOf(controller.IconObjects[3]));
+        player.MoveTo(At(controller, 12));
+        player.MoveTo(At(controller, 8));
+        player.Release();
+        Assert.Equal(12, controller.IconDots[3]);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 }, true)]
     [InlineData(new[] { 12, 13, 14, 15, 0, 1, 2, 3, 4, 5, 6, 7 }, true)]

@@ -31,6 +31,19 @@ public sealed class TapPhotoTests
     private static List<GameObject> Shown(MinigameFixture f, string name) => f.Runtime.ActiveObjects().Where(o => o.Name == name).ToList();
 
     [Fact]
+    public void ThePhotoPanelReachesTheBottomEdgeAndThePhotoStaysWhereItWas()
+    {
+        using var f = MinigameFixture.FromText(8, Photo).Open(8);
+        f.Wait(4.5f);
+        f.Runtime.ForceLayout(f.Runtime.Find("Minigame")!);
+        var panel = f.Runtime.Find("TapPhotoPanel")!.Rect.Rect;
+        Assert.Equal(1280, panel.Bottom, 0.5f);
+        Assert.Equal(TapPhotoScreen.PhotoRect.Position, f.Runtime.Find("Photo")!.Rect.Rect.Position);
+        var chat = f.Runtime.Find("ChatArea")!.Rect.Rect;
+        Assert.Equal(panel.Y, chat.Bottom, 0.5f);
+    }
+
+    [Fact]
     public void TapsCountHalfASecondAfterThePhotoOneMissMarkFollowsTheLastMissAndTheClearComesSixSecondsAfterTheHit()
     {
         using var f = MinigameFixture.FromText(8, Photo).Open(8);

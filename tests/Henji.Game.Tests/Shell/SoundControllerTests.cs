@@ -138,6 +138,16 @@ public sealed class SoundControllerTests : IDisposable
             Assert.True(a.Clip.Samples.Max(Math.Abs) > 0.1f, a.Name + " is too quiet to hear");
         }
 
-        Assert.Equal(["Blip", "Charge", "Clear", "Wrong", "Tap"], GameSounds.All().Select(a => a.Name));
+        Assert.Equal(["Blip", "Charge", "Clear", "Wrong", "Tap", "Blip1", "Blip2"], GameSounds.All().Select(a => a.Name).Take(7));
+    }
+
+    [Fact]
+    public void TheBlipsClimbStepByStep()
+    {
+        // Zero crossings over the first 50 ms count the pitch.
+        static int Crossings(AudioClip clip) => Enumerable.Range(1, clip.SampleRate / 20).Count(i => (clip.Samples[i - 1] < 0) != (clip.Samples[i] < 0));
+        var counts = Enumerable.Range(0, GameSounds.BlipSteps).Select(step => Crossings(GameSounds.MakeBlip(step))).ToList();
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.Second} crossings after {pair.First}"));
+        Assert.Equal(GameSounds.BlipSteps, GameSounds.All().Count(a => a.Name.StartsWith("Blip", StringComparison.Ordinal)));
     }
 }

@@ -17,6 +17,16 @@ internal static class MarkPainter
         c.Fill(check, Colour.White);
     }
 
+    /// <summary>A found pair's badge: the pairs' dark blue disc with a white check.</summary>
+    public static void Found(Canvas c)
+    {
+        var disc = Shape.Circle(50, 50, 44);
+        c.Fill(disc.Grow(4), Colour.White);
+        c.Fill(disc, Gradient.Vertical(6, Colour.Hex(0x2A2ACC), 94, Colour.Hex(0x0000B4)));
+        var check = new PathBuilder(28, 52).To(43, 67).To(72, 36).Stroke(10);
+        c.Fill(check, Colour.White);
+    }
+
     public static void Current(Canvas c)
     {
         var star = Shape.Star(50, 53, 48, 0.48f);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Henji.Engine.Anim;
 using Henji.Engine.Core;
+using Henji.Engine.Physics;
 using Henji.Engine.UI;
+using Henji.Engine.World;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Frame;
 using Henji.Game.Minigames.Content;
@@ -46,18 +48,22 @@ public static class CubeBoardScreen
 
         var ui = BuildTop(rt, root);
         var ppu = Math.Min(MaxCellPixels, Math.Min(BoardWidth / columns, BoardHeight / rows));
-        var board = UiKit.Fill(rt, "Board", root);
-        var camera = new BoardCamera { PixelsPerUnit = ppu, Centre = new Vector2(360, BoardTop + (BoardHeight / 2)) };
 
-        var lineObject = rt.CreateObject("PathLine", board);
-        lineObject.Rect.Stretch();
-        var line = lineObject.Add(new PathLine { Camera = camera, Width = 0.3f });
+        // The board is a world of its own, one unit per cell, seen through the view's camera; its
+        // cells catch the pointer by their shapes.
+        var board = UiKit.Box(rt, "Board", root, V(0.5f, 0), V(0.5f, 0), V(0, BoardTop), V(720, BoardHeight));
+        var world = board.AddComponent<WorldView>();
+        world.Camera.Height = BoardHeight / ppu;
+        rt.ForceLayout(board);
+
+        var line = world.CreateObject("PathLine", Vector2.Zero).Add(new PathLine { Width = 0.3f });
+        var cells = world.CreateObject("Cells", Vector2.Zero);
 
         rt.CreateObject("GameBoardCreator", root).Add(new GameBoardCreator
         {
             LevelIndex = level.Number - 1,
             CameraY = (rows - 1) / 2f,
-            Camera = camera,
+            Camera = world.Camera,
             LevelsData = level.Text,
             LevelFile = level.File,
         });
@@ -68,16 +74,16 @@ public static class CubeBoardScreen
             Random = new Random(seed),
         });
 
-        var templates = rt.CreateObject("Templates", root);
+        var templates = world.CreateObject("Templates", Vector2.Zero);
         var view = rt.CreateObject("GameBoardView", root).Add(new GameBoardView
         {
-            PlayerTemplate = rt.MakeTemplate(Cell(rt, templates, ppu, true)),
-            CircleTemplate = rt.MakeTemplate(Cell(rt, templates, ppu, false)),
-            EmptyTemplate = rt.MakeTemplate(Empty(rt, templates, ppu)),
-            CellParent = board,
+            PlayerTemplate = rt.MakeTemplate(Cell(rt, templates, true)),
+            CircleTemplate = rt.MakeTemplate(Cell(rt, templates, false)),
+            EmptyTemplate = rt.MakeTemplate(Empty(rt, templates)),
+            CellParent = cells,
         });
 
-        var tutorial = Tutorial(rt, root, codes, camera);
+        var tutorial = Tutorial(rt, root, codes, world.Camera);
         var help = Help(rt, root);
         var (bottom, alt) = BuildBottom(rt, root, frame, help);
         GameObject? ownPanel = null;
@@ -105,11 +111,13 @@ public static class CubeBoardScreen
         });
         ui.Home.AddListener(inGame.Home);
         ui.Restart.AddListener(inGame.Restart);
-        var controller = rt.CreateObject("GameController", root).Add(new GameController { TutorialObject = tutorial, Camera = camera });
+        var controller = rt.CreateObject("GameController", root).Add(new GameController { TutorialObject = tutorial, Camera = world.Camera });
 
-        // Made after the cells, so it is drawn over them.
-        var mark = UiKit.Box(rt, "PathEnd", board, Vector2.Zero, V(0.5f, 0.5f), Vector2.Zero, V(ppu * 0.3f, ppu * 0.3f));
-        UiKit.Paint(mark, Rgba.White, ppu * 0.15f).Shape = ImageShape.Circle;
+        // After the cells' object, so it is drawn over them; it catches no pointer.
+        var mark = world.CreateObject("PathEnd", Vector2.Zero);
+        // A smaller dot than the start's, in a soft ring, so the end never reads as a second start.
+        mark.Add(new CircleShape { Radius = 0.1f, IsTrigger = true, PointerTarget = false });
+        mark.Add(new ShapeView { Fill = Rgba.White, Outline = new Rgba(255, 255, 255, 120), OutlineWidth = 0.08f });
         mark.SetActive(false);
         controller.EndMark = mark;
         return controller;
@@ -154,37 +162,27 @@ public static class CubeBoardScreen
         return o.AddComponent<Button>();
     }
 
-    private static GameObject Cell(Runtime rt, GameObject parent, float ppu, bool start)
+    private static GameObject Cell(Runtime rt, GameObject parent, bool start)
     {
-        var size = GameBoardView.CellSize * ppu;
-        var o = UiKit.Box(rt, start ? "StartCell" : "CubeCell", parent, Vector2.Zero, V(0.5f, 0.5f), Vector2.Zero, V(size, size));
-        UiKit.Paint(o, CubeBoardStyle.Shadow, size * 0.2f, catchesPointer: true);
-        var faceObject = UiKit.Fill(rt, "Face", o, 0, 0, 0, Math.Max(4, size * 0.08f));
-        var face = UiKit.Paint(faceObject, CubeBoardStyle.Unlit, size * 0.2f);
-        face.Outline = Rgba.Hex(0xD3DAE8);
-        if (start)
-        {
-            var mark = UiKit.Box(rt, "StartMark", faceObject, V(0.5f, 0.5f), V(0.5f, 0.5f), Vector2.Zero, V(size * 0.34f, size * 0.34f));
-            UiKit.Paint(mark, Rgba.White, size * 0.17f).Shape = ImageShape.Circle;
-        }
-
+        var o = rt.CreateObject(start ? "StartCell" : "CubeCell", parent);
+        o.Add(new BoxShape { Size = new Vector2(GameBoardView.CellSize), IsTrigger = true });
+        var look = o.Add(new CubeCellLook { IsStart = start, Color = CubeBoardStyle.Unlit });
         o.AddComponent<Punch>();
-        o.Add(new GameCube { IsPlayer = start, Face = face, Color1 = CubeBoardStyle.Unlit });
+        o.Add(new GameCube { IsPlayer = start, Face = look, Color1 = CubeBoardStyle.Unlit });
         return o;
     }
 
-    private static GameObject Empty(Runtime rt, GameObject parent, float ppu)
+    private static GameObject Empty(Runtime rt, GameObject parent)
     {
-        var size = GameBoardView.CellSize * ppu;
-        var o = UiKit.Box(rt, "EmptyCell", parent, Vector2.Zero, V(0.5f, 0.5f), Vector2.Zero, V(size, size));
-        var dot = UiKit.Box(rt, "Dot", o, V(0.5f, 0.5f), V(0.5f, 0.5f), Vector2.Zero, V(size * 0.16f, size * 0.16f));
-        UiKit.Paint(dot, CubeBoardStyle.EmptyDot, size * 0.08f).Shape = ImageShape.Circle;
-        o.Add(new GameCube { Color1 = CubeBoardStyle.EmptyDot });
+        // No shape: an empty cell never catches the pointer, so it can never join a path.
+        var o = rt.CreateObject("EmptyCell", parent);
+        var look = o.Add(new CubeCellLook { Empty = true, Color = CubeBoardStyle.EmptyDot });
+        o.Add(new GameCube { Face = look, Color1 = CubeBoardStyle.EmptyDot });
         return o;
     }
 
     /// <summary>A balloon over the start cell that shows where to begin.</summary>
-    private static GameObject? Tutorial(Runtime rt, GameObject root, string[] codes, BoardCamera camera)
+    private static GameObject? Tutorial(Runtime rt, GameObject root, string[] codes, Camera2D camera)
     {
         for (var r = 0; r < codes.Length; r++)
         {
@@ -229,7 +227,10 @@ public static class CubeBoardScreen
         var group = UiKit.Box(rt, "BottomGroup", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace - 10), V(720, 110));
         var alt = UiKit.Box(rt, "BottomGroupRs", root, V(0.5f, 1), V(0.5f, 1), V(0, -16), V(720, 110));
         alt.SetActive(false);
-        var helpButton = UiKit.Button(rt, "HelpButton", group, V(0, 0.5f), V(0, 0.5f), V(40, 0), V(200, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary);
+        // Beside the skip button in the story; alone in "Game", so in the middle.
+        var helpButton = frame
+            ? UiKit.Button(rt, "HelpButton", group, V(0, 0.5f), V(0, 0.5f), V(40, 0), V(200, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary)
+            : UiKit.Button(rt, "HelpButton", group, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(240, 76), "あそびかた", Palette.Card, Palette.Secondary, 26, Palette.Secondary);
         helpButton.AddListener(() => help.SetActive(true));
         if (frame)
         {
@@ -251,6 +252,7 @@ public static class CubeBoardScreen
         var menu = UiKit.Button(rt, "MenuButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(480, 100), "メニューへ", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
         next.AddListener(() => rt.LoadScreen(rt.ActiveScreenName));
         menu.AddListener(() => rt.LoadScreen(InGameUi.MenuScreen));
+        Effects.ConfettiKit.Attach(rt, panel);
         panel.SetActive(false);
         return panel;
     }

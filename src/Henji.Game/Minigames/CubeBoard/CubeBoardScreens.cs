@@ -32,25 +32,47 @@ public static class CubeBoardScreens
 
     public static CubeLevelSource Source(Runtime rt) => rt.Services.Get<CubeLevelSource>() ?? new CubeLevelSource(CubeLevelSource.DefaultContentFolder);
 
-    /// <summary>The level "Game" plays: the one after the completed count, among all level files.</summary>
-    public static int GameLevel(Runtime rt)
+    /// <summary>
+    /// The level "Game" plays: the one after the completed count, among all level files. A level
+    /// that cannot be played (a faulty file, or no path through every cube, as a designer's level
+    /// may be) is skipped for the next one, with a log line; only when none can be played is the
+    /// one due shown, with its notice.
+    /// </summary>
+    public static int GameLevel(Runtime rt) => PickGameLevel(rt).Load.Number;
+
+    private static CubeLevelCheck.Result PickGameLevel(Runtime rt)
     {
-        var numbers = Source(rt).Numbers();
+        var source = Source(rt);
+        var numbers = source.Numbers();
         if (numbers.Count == 0)
         {
-            return 1;
+            return CubeLevelCheck.Check(source.Load(1));
         }
 
         var done = Math.Max(0, rt.Settings.GetInt(CubeBoardManager.LevelKey));
-        return numbers[done % numbers.Count];
+        CubeLevelCheck.Result? due = null;
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            var check = CubeLevelCheck.Check(source.Load(numbers[(done + i) % numbers.Count]));
+            if (check.Problems.Count == 0)
+            {
+                return check;
+            }
+
+            due ??= check;
+            rt.Log.Warn($"cube: \"Game\" skips {Path.GetFileName(check.Load.File)}, which cannot be played: {check.Problems[0]}");
+        }
+
+        return due!;
     }
 
     private static void BuildGame(Runtime rt)
     {
-        var load = Source(rt).Load(GameLevel(rt));
-        if (!load.Ok)
+        var check = PickGameLevel(rt);
+        var load = check.Load;
+        if (check.Problems.Count > 0)
         {
-            var frame = BrokenScreen.Build(rt, GameScreen, load.Problems);
+            var frame = BrokenScreen.Build(rt, GameScreen, check.Problems);
 
             // Outside the story the way on leads back to the menu, not into the chat.
             if (frame.WinPanel?.Find("NextButton")?.GetComponent<Button>() is { } next)

@@ -11,6 +11,9 @@ public static class CubeBoardStyle
     public static readonly Rgba Shadow = new(30, 40, 70, 60);
     public static readonly Rgba EmptyDot = Rgba.Hex(0xCBD3E2);
 
+    /// <summary>The thin edge round a cube's face.</summary>
+    public static readonly Rgba FaceEdge = Rgba.Hex(0xD3DAE8);
+
     public static readonly List<Rgba> GameColors =
     [
         Rgba.Hex(0xFF6B6B), Rgba.Hex(0xFF9F43), Rgba.Hex(0x1DD1A1), Rgba.Hex(0x54A0FF), Rgba.Hex(0x9B7BFF), Rgba.Hex(0xFF6FB5),

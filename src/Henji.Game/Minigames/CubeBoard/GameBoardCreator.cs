@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.World;
 using Henji.Game.Content;
 
 namespace Henji.Game.Minigames.CubeBoard;
@@ -13,7 +14,9 @@ public sealed class GameBoardCreator : Component
 {
     public int LevelIndex;
     public float CameraY;
-    public BoardCamera Camera = new();
+
+    /// <summary>The camera of the board's world view, centred on the board once the level is read.</summary>
+    public Camera2D? Camera;
     public List<Level> Levels = [];
     public string[] MapLines = [];
     public int Columns = 5;
@@ -47,7 +50,10 @@ public sealed class GameBoardCreator : Component
         MapLines = CreateLevelDataToGenerate(MapRows);
         Columns = MapLines[0].Length;
         Rows = MapLines.Length;
-        Camera.Position = new Vector3(CameraX(Columns), CameraY, -10);
+        if (Camera != null)
+        {
+            Camera.Position = new Vector2(CameraX(Columns), CameraY);
+        }
     }
 
     /// <summary>The horizontal centre of cells 0 to columns - 1.</summary>

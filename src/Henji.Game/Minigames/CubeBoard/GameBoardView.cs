@@ -18,7 +18,7 @@ public sealed class GameBoardView : Component
     public GameCube?[,] Cubes = new GameCube?[0, 0];
     public CubeBoardManager? CubeBoardManager;
 
-    /// <summary>The object the cells are made under (the board's area of the screen).</summary>
+    /// <summary>The world object the cells are made under, in the board's world view (one unit per cell).</summary>
     public GameObject? CellParent;
 
     public void BindToGameBoard(GameBoard gameBoard)
@@ -53,7 +53,6 @@ public sealed class GameBoardView : Component
         }
 
         CubeBoardManager.CircleToCollect = 0;
-        var camera = creator.Camera;
         var parent = CellParent ?? GameObject;
         for (var r = 0; r < creator.MapLines.Length && r < gameBoard.Rows; r++)
         {
@@ -73,7 +72,7 @@ public sealed class GameBoardView : Component
 
                 var obj = Runtime.Instantiate(template, parent);
                 obj.Name = k.ToString(CultureInfo.InvariantCulture) + " " + r.ToString(CultureInfo.InvariantCulture);
-                obj.Rect.Place(Vector2.Zero, new Vector2(0.5f), camera.WorldToCanvas(new Vector2(k, r)), new Vector2(CellSize * camera.PixelsPerUnit));
+                obj.Transform.LocalPosition = new Vector2(k, r);
                 var cube = obj.Require<GameCube>();
                 if (row[k] != '0')
                 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.World;
 
 namespace Henji.Game.Minigames.CubeBoard;
 
@@ -29,8 +30,8 @@ public sealed class GameController : Component
     /// <summary>A mark on the path's end cell, so the player sees where to go on from.</summary>
     public GameObject? EndMark;
 
-    /// <summary>Places canvas marks over world cells.</summary>
-    public BoardCamera? Camera;
+    /// <summary>The board's world camera: a quarter of a cell on the canvas is the step a flick is followed in.</summary>
+    public Camera2D? Camera;
 
     protected override void Awake()
     {
@@ -53,15 +54,45 @@ public sealed class GameController : Component
 
     public void SetGameBoard(GameBoard gameBoard) => GameBoard = gameBoard;
 
+    /// <summary>Where the held pointer was in the frame before; none when it was not held.</summary>
+    private Vector2? strokeFrom;
+
     protected override void Update()
     {
         if (Runtime.Input.PointerHeld)
         {
             TryMoveNewCube();
         }
+        else
+        {
+            strokeFrom = null;
+        }
     }
 
+    /// <summary>
+    /// The path rule for this frame. A pointer that moved far since the last frame (a fast flick)
+    /// is followed along the stroke in steps of a quarter cell, so every cell it crossed is met in
+    /// order, as if the pointer had been seen over each.
+    /// </summary>
     public void TryMoveNewCube()
+    {
+        var to = Runtime.Input.Pointer;
+        var from = Runtime.Input.PointerPressed ? to : strokeFrom ?? to;
+        strokeFrom = to;
+        var step = MathF.Max(1, (Camera?.PixelsPerUnit ?? 100) / 4);
+        var steps = (int)MathF.Min(400, MathF.Ceiling(Vector2.Distance(from, to) / step));
+        for (var i = 1; i <= steps; i++)
+        {
+            TryMoveNewCube(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        if (steps == 0)
+        {
+            TryMoveNewCube(to);
+        }
+    }
+
+    private void TryMoveNewCube(Vector2 pointer)
     {
         if (CubeBoardManager.Instance is not { } manager || manager.LevelComplete || GameBoard == null)
         {
@@ -70,7 +101,7 @@ public sealed class GameController : Component
 
         // What a ray from the camera through the pointer meets: only cells catch it, and a panel
         // over the board keeps it from reaching them.
-        var hit = Runtime.HitTest(Runtime.Input.Pointer);
+        var hit = Runtime.HitTest(pointer);
         if (hit == null || !HasClickOnPlayer)
         {
             return;
@@ -142,14 +173,13 @@ public sealed class GameController : Component
         }
 
         CubeBoardManager?.PathLine?.SetPositions(MovePositions);
-        if (EndMark != null && Camera != null)
+        if (EndMark != null)
         {
             EndMark.SetActive(MovePositions.Count > 1);
             if (MovePositions.Count > 1)
             {
                 var end = MovePositions[^1];
-                // The cube's face sits a little above its centre (its lower edge is its side).
-                EndMark.Rect.AnchoredPosition = Camera.WorldToCanvas(new Vector2(end.X, end.Y)) - new Vector2(0, Camera.PixelsPerUnit * GameBoardView.CellSize * 0.04f);
+                EndMark.Transform.LocalPosition = CubeCellLook.FaceCentre(new Vector2(end.X, end.Y));
             }
         }
     }

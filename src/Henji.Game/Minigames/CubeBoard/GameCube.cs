@@ -15,8 +15,8 @@ public sealed class GameCube : Component, IPointerDownHandler, IPointerClickHand
     public Rgba Color = Rgba.White;
     public Rgba Color1 = Rgba.White;
 
-    /// <summary>The picture that takes the cell's colour.</summary>
-    public Image? Face;
+    /// <summary>The drawing that takes the cell's colour.</summary>
+    public CubeCellLook? Face;
 
     public int Row { get; set; }
 
@@ -45,7 +45,8 @@ public sealed class GameCube : Component, IPointerDownHandler, IPointerClickHand
 
         if (on)
         {
-            GameEvents.Sound(GameSounds.Blip);
+            // The pitch climbs along the path, so the path can be heard.
+            GameEvents.Sound(GameSounds.BlipAlong(CountNumber ?? 1, CubeBoardManager.Instance?.CircleToCollect ?? 1));
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class LevelCreator : Component
 {
     public const string Used = "Used";
 
+    public static readonly Rgba StartTint = Rgba.Hex(0xFFD9C7);
+    public static readonly Rgba NumberedTint = Rgba.Hex(0xDCE8FA);
+
     public int XSize;
     public int YSize;
     public GameObject? InputValues;
@@ -31,8 +34,19 @@ public sealed class LevelCreator : Component
     /// <summary>Where the editor says what it did (saved where, or why not).</summary>
     public Label? Status;
 
+    /// <summary>Asks before a save replaces a level file that is already there.</summary>
+    public GameObject? OverwritePanel;
+
+    /// <summary>The question on <see cref="OverwritePanel"/>.</summary>
+    public Label? OverwriteQuestion;
+
     /// <summary>The last file written, for the designer and the tests.</summary>
     public string? LastSaved { get; private set; }
+
+    /// <summary>The save that waits for the designer's answer: where, and what.</summary>
+    private (string Path, string Json)? pendingOverwrite;
+
+    private long answeredFrame = -1;
 
     protected override void Start()
     {
@@ -83,7 +97,10 @@ public sealed class LevelCreator : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (!input.PointerPressed)
+
+        // A click on the overwrite question (even one that closed it in this very frame) is not a
+        // click on the cell under it.
+        if (!input.PointerPressed || OverwritePanel is { ActiveSelf: true } || answeredFrame == Runtime.Clock.FrameCount)
         {
             return;
         }
@@ -96,6 +113,13 @@ public sealed class LevelCreator : Component
             {
                 field.Text = StartCount.ToString(CultureInfo.InvariantCulture);
                 o.Name = Used;
+
+                // The start stands out in the game's accent, every numbered cell in a light tint.
+                if (o.GetComponent<Image>() is { } cell)
+                {
+                    cell.Color = StartCount == 1 ? StartTint : NumberedTint;
+                }
+
                 StartCount += 1;
                 Changed();
                 return;
@@ -133,6 +157,47 @@ public sealed class LevelCreator : Component
             return;
         }
 
+        // A level that is already there is replaced only when the designer says so; saving the
+        // level just saved again (mending it) needs no question.
+        if (File.Exists(path) && path != LastSaved && OverwritePanel != null)
+        {
+            pendingOverwrite = (path, json);
+            if (OverwriteQuestion != null)
+            {
+                OverwriteQuestion.Text = $"{Path.GetFileName(path)} はもうあります。\n上書きしますか？";
+            }
+
+            OverwritePanel.SetActive(true);
+            Say($"{Path.GetFileName(path)} はもうあります。上書きするか選んでください");
+            return;
+        }
+
+        Write(path, json);
+    }
+
+    /// <summary>The designer's answer to the overwrite question: replace the file, or keep it.</summary>
+    public void AnswerOverwrite(bool replace)
+    {
+        answeredFrame = Runtime.Clock.FrameCount;
+        OverwritePanel?.SetActive(false);
+        if (pendingOverwrite is not { } pending)
+        {
+            return;
+        }
+
+        pendingOverwrite = null;
+        if (replace)
+        {
+            Write(pending.Path, pending.Json);
+        }
+        else
+        {
+            Say($"保存をやめました。{Path.GetFileName(pending.Path)} はそのままです");
+        }
+    }
+
+    private void Write(string path, string json)
+    {
         try
         {
             LevelFileName.WriteAtomically(path, json);
@@ -149,10 +214,23 @@ public sealed class LevelCreator : Component
         Log.Info($"level editor: wrote {path}");
         var problems = new List<ContentProblem>();
         var details = CubeLevelReader.Read(path, json, problems);
-        var check = CubeLevelCheck.Check(new CubeLevelLoad(0, path, json, details, problems));
-        Say(check.Problems.Count == 0
-            ? $"保存しました: {path}\n解けるレベルです（{check.Path!.Count} マス）"
-            : $"保存しました: {path}\n{check.Problems[0].Code} {check.Problems[0].Message}");
+        if (problems.Count > 0 || details == null)
+        {
+            var advice = problems.Count > 0 ? LevelEditorAdvice.For(problems[0]) : LevelEditorAdvice.For(new(CubeLevelCodes.NotJson, path, 1, ""));
+            Say($"保存しました: {path}\n⚠ {advice}");
+            Log.Warn($"level editor: {path}: {(problems.Count > 0 ? problems[0].ToString() : "unreadable")}");
+            return;
+        }
+
+        var path2 = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(details.Rows), out var gaveUp);
+        if (path2 == null)
+        {
+            Say($"保存しました: {path}\n⚠ {LevelEditorAdvice.Unsolvable(gaveUp)}");
+            Log.Warn($"level editor: {path} has no path through every cube" + (gaveUp ? " within the search budget" : ""));
+            return;
+        }
+
+        Say($"保存しました: {path}\n{LevelEditorAdvice.Solvable}（{path2.Count} マス）");
     }
 
     /// <summary>The level file's text: {"level":[...]} with no spaces or line breaks.</summary>

@@ -37,18 +37,21 @@ public static class LevelEditorScreen
         var templates = rt.CreateObject("Templates", root);
         var cell = UiKit.Box(rt, "Field", templates, V(0.5f), V(0.5f), Vector2.Zero, V(80, 80));
         UiKit.Paint(cell, Rgba.White, 14, catchesPointer: true).Outline = Rgba.Hex(0xB8C4DA);
-        cell.Add(new TextInput { FocusOnEnable = false, FontSize = 30, TextColor = Palette.Text, SidePadding = 8, CharacterLimit = 4 });
+        cell.Add(new TextInput { FocusOnEnable = false, FontSize = 30, TextColor = Palette.Text, SidePadding = 8, CharacterLimit = 4, Centered = true });
         var template = rt.MakeTemplate(cell);
 
         UiKit.Text(UiKit.Box(rt, "NumberCaption", root, V(0, 1), V(0, 1), V(40, -250), V(220, 70)), "レベル番号", 28, Palette.Text, TextAlign.Left, VerticalAlign.Middle, true);
         var numberBox = UiKit.Box(rt, "LevelNumberBox", root, V(0, 1), V(0, 1), V(220, -250), V(180, 70));
         UiKit.Paint(numberBox, Rgba.White, 16, catchesPointer: true).Outline = Palette.Secondary;
-        var number = numberBox.Add(new TextInput { FocusOnEnable = false, FontSize = 32, TextColor = Palette.Text, Placeholder = "1〜999", CharacterLimit = 3 });
+        var number = numberBox.Add(new TextInput { FocusOnEnable = false, FontSize = 32, TextColor = Palette.Text, Placeholder = "1〜999", CharacterLimit = 8 });
         var save = UiKit.Button(rt, "SaveButton", root, V(1, 1), V(1, 1), V(-40, -250), V(230, 70), "保存", Palette.Accent, Rgba.White, 32);
         var status = UiKit.Text(UiKit.Box(rt, "Status", root, V(0.5f, 1), V(0.5f, 1), V(0, -60), V(640, 170)), "", 22, Palette.Muted, TextAlign.Left, VerticalAlign.Top);
 
+        var (overwrite, question, replace, keep) = OverwritePanel(rt, root);
         var editor = rt.CreateObject("LevelCreator", root).Add(new LevelCreator
         {
+            OverwritePanel = overwrite,
+            OverwriteQuestion = question,
             InputValues = template,
             Parent = grid,
             LevelNumberInput = number,
@@ -60,8 +63,24 @@ public static class LevelEditorScreen
         ySlide.AddListener(_ => editor.ChangeText(ySlide));
         make.AddListener(editor.CreateLevel);
         save.AddListener(editor.SaveLevel);
+        replace.AddListener(() => editor.AnswerOverwrite(true));
+        keep.AddListener(() => editor.AnswerOverwrite(false));
         editor.CreateLevel();
         return editor;
+    }
+
+    /// <summary>The question asked before a save replaces a level file: replace it, or keep it.</summary>
+    private static (GameObject Panel, Label Question, Button Replace, Button Keep) OverwritePanel(Runtime rt, GameObject root)
+    {
+        var panel = UiKit.Backdrop(rt, "OverwritePanel", root);
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 330));
+        UiKit.Paint(card, Palette.Card, 36);
+        card.AddComponent<Henji.Engine.Anim.PopIn>();
+        var question = UiKit.Text(UiKit.Box(rt, "Question", card, V(0.5f, 0), V(0.5f, 0), V(0, 40), V(520, 140)), "", 32, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
+        var replace = UiKit.Button(rt, "OverwriteButton", card, V(0.5f, 1), V(0.5f, 1), V(130, -48), V(230, 96), "上書きする", Palette.Accent, Rgba.White, 32);
+        var keep = UiKit.Button(rt, "KeepButton", card, V(0.5f, 1), V(0.5f, 1), V(-130, -48), V(230, 96), "やめる", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
+        panel.SetActive(false);
+        return (panel, question, replace, keep);
     }
 
     private static Slider SliderRow(Runtime rt, GameObject root, string name, string caption, float y, int start)

@@ -21,18 +21,21 @@ public static class LevelFileName
             return null;
         }
 
-        if (!text.All(char.IsAsciiDigit) || text.Length > 3)
+        if (!text.All(char.IsAsciiDigit))
         {
             refusal = $"「{typed}」はレベル番号に使えません。1〜999 の数字だけを入れてください";
             return null;
         }
 
-        var number = int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
-        if (number is < 1 or > Max)
+        // Leading zeros name the same level ("07" is 7); a longer number is out of range, never cut short.
+        var digits = text.TrimStart('0');
+        if (digits.Length == 0 || digits.Length > 3 || int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture) > Max)
         {
-            refusal = "レベル番号は 1〜999 です";
+            refusal = $"「{text}」は範囲の外です。レベル番号は 1〜999 です";
             return null;
         }
+
+        var number = int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
 
         var root = Path.GetFullPath(folder);
         var path = Path.GetFullPath(Path.Combine(root, CubeLevelSource.FileName(number)));

@@ -15,6 +15,9 @@ public sealed class MatchPairController : Component
 {
     public static readonly Rgba FoundTint = new(0, 0, 180, 255);
 
+    /// <summary>How much of the tint lies over a found photo: enough to mark it, little enough to still see it.</summary>
+    public const byte FoundVeilAlpha = 52;
+
     public int PhotoCount = 14;
     public List<GameObject> PhotoObjects = [];
     public GameObject? PreviousSelection;
@@ -122,11 +125,23 @@ public sealed class MatchPairController : Component
         }
     }
 
+    /// <summary>
+    /// A found photo takes the dark blue as a light veil laid over it, its frame's ring and a
+    /// badge with a check, rather than multiplied into it: the pair stays plainly marked and the
+    /// photo stays visible.
+    /// </summary>
     private static void Tint(GameObject photo)
     {
-        if (photo.Find("Picture")?.GetComponent<Image>() is { } picture)
+        if (photo.Find("FoundVeil") is { } veil)
         {
-            picture.Color = FoundTint;
+            veil.Require<Image>().Color = FoundTint with { A = FoundVeilAlpha };
+            veil.SetActive(true);
+        }
+
+        photo.Find("FoundBadge")?.SetActive(true);
+        if (photo.GetComponent<Image>() is { } frame)
+        {
+            frame.Outline = FoundTint;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Henji.Engine.Anim;
 using Henji.Engine.Core;
 using Henji.Engine.UI;
 using Henji.Game.Minigames.Frame;
@@ -77,6 +78,13 @@ public static class MatchPairScreen
         card.AddComponent<Button>();
         var picture = UiKit.Fill(rt, "Picture", card, 7, 7, 7, 7);
         UiKit.Paint(picture, Rgba.White, 8, content.Picture(pair));
+        var veil = UiKit.Fill(rt, "FoundVeil", card, 7, 7, 7, 7);
+        UiKit.Paint(veil, MatchPairController.FoundTint with { A = MatchPairController.FoundVeilAlpha }, 8).RaycastTarget = false;
+        veil.SetActive(false);
+        var badge = UiKit.Box(rt, "FoundBadge", card, V(1, 0), V(0.5f, 0.5f), V(-14, 14), V(52, 52));
+        UiKit.Picture(badge, "mark/found");
+        badge.AddComponent<PopIn>().Configure(0.4f, 0.3f);
+        badge.SetActive(false);
         return card;
     }
 

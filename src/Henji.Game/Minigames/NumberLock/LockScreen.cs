@@ -59,12 +59,17 @@ public static class LockScreen
         var lights = BuildDots(rt, screen);
         var keys = BuildKeypad(rt, screen);
 
+        // The unlocked phone: an opaque screen of its own, so nothing of the lock shows through;
+        // only the badge and its caption pop in.
         var unlocked = UiKit.Fill(rt, "ClearPhoneBG", screen);
-        UiKit.Paint(unlocked, new Rgba(255, 255, 255, 248), catchesPointer: true);
-        var unlockIcon = UiKit.Box(rt, "UnlockIcon", unlocked, Anchor.Center, V(0, -70), V(150, 150));
-        UiKit.Picture(unlockIcon, "ui/unlock");
-        UiKit.Text(UiKit.Box(rt, "Caption", unlocked, Anchor.Center, V(0, 60), V(480, 70)), Unlocked, 48, Palette.Success, TextAlign.Center, VerticalAlign.Middle, true);
-        unlocked.AddComponent<PopIn>();
+        UiKit.Paint(unlocked, Rgba.Hex(0xF2F8F4), catchesPointer: true);
+        var badgeGroup = UiKit.Box(rt, "UnlockedBadge", unlocked, Anchor.Center, V(0, -30), V(480, 360));
+        var badge = UiKit.Box(rt, "UnlockIcon", badgeGroup, Anchor.Top, V(0, 0), V(180, 180));
+        var badgeFill = UiKit.Paint(badge, Palette.Success, 90);
+        badgeFill.Shape = ImageShape.Circle;
+        UiKit.Picture(UiKit.Fill(rt, "Icon", badge, 42, 38, 42, 46), "ui/unlock");
+        UiKit.Text(UiKit.Box(rt, "Caption", badgeGroup, Anchor.Top, V(0, 210), V(480, 70)), Unlocked, 48, Palette.Success, TextAlign.Center, VerticalAlign.Middle, true);
+        badgeGroup.AddComponent<PopIn>();
         unlocked.SetActive(false);
         var particle = FramePanels.Sparkles(rt, screen);
 

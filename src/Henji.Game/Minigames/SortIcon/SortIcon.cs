@@ -77,7 +77,13 @@ public sealed class SortIcon : Component, IPointerDownHandler, IPointerUpHandler
     {
     }
 
-    public void OnDropped(Draggable draggable, DropTarget target) => Controller?.PointerUpIcon(Own);
+    public void OnDropped(Draggable draggable, DropTarget target) => Drop();
 
-    public void OnMissed(Draggable draggable) => Controller?.PointerUpIcon(Own);
+    public void OnMissed(Draggable draggable) => Drop();
+
+    private void Drop()
+    {
+        Controller?.AimAt(Runtime.Input.Pointer);
+        Controller?.PointerUpIcon(Own);
+    }
 }

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Henji.Engine.Core;
 
 namespace Henji.Game.Minigames.SortIcon;
 
 /// <summary>
 /// Twelve icons of three kinds on sixteen places in four groups of four: the player drags icons
-/// from place to place until each kind fills one group. An icon dropped after passing over a free
-/// place lands on the last such place; otherwise it goes back to the place it stands on.
+/// from place to place until each kind fills one group. An icon released with the pointer over a
+/// free place (or its own) lands there; released anywhere else, it lands on the last free place it
+/// passed over, or goes back to the place it stands on.
 /// </summary>
 public sealed class SortIconGameController : Component
 {
@@ -57,6 +59,38 @@ public sealed class SortIconGameController : Component
             Log.Info(SolvedLog);
             IsGameStop = true;
             Invoke(Clear, 1.5f);
+        }
+    }
+
+    /// <summary>
+    /// Before a drop: the place under the pointer, when it is free or the dragged icon's own, is
+    /// where the icon goes, whatever it grazed on the way; over a taken place or none, the last free
+    /// place entered decides.
+    /// </summary>
+    public void AimAt(Vector2 pointer)
+    {
+        if (IsGameStop || MoveIconNum < 0 || MoveIconNum >= IconDots.Length)
+        {
+            return;
+        }
+
+        for (var place = 0; place < IconDotPositions.Count; place++)
+        {
+            if (!IconDotPositions[place].Rect.Rect.Contains(pointer))
+            {
+                continue;
+            }
+
+            if (IconDots[MoveIconNum] == place)
+            {
+                ColIconDotNum = -1;
+            }
+            else if (!IconDots.Contains(place))
+            {
+                ColIconDotNum = place;
+            }
+
+            return;
         }
     }
 

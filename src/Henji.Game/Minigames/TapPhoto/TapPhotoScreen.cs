@@ -78,7 +78,9 @@ public static class TapPhotoScreen
 
     private static (GameObject Panel, TapArea Photo, TapArea Spot, GameObject Miss) BuildPanel(Runtime rt, GameObject root, TapPhotoContent content)
     {
-        var panel = UiKit.Box(rt, "TapPhotoPanel", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace), V(720, PanelHeight));
+        // The panel reaches down to the canvas's bottom edge, so no strip of chat shows under it;
+        // its content keeps clear of the banner's place there.
+        var panel = UiKit.Box(rt, "TapPhotoPanel", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, PanelHeight + MainScreen.BannerSpace));
         UiKit.Paint(panel, Rgba.Hex(0x1C2535), catchesPointer: true);
         panel.AddComponent<PopIn>().Configure(0.85f, 0.25f);
         var task = UiKit.Box(rt, "Task", panel, V(0.5f, 0), V(0.5f, 0), V(0, 14), V(680, 64));
@@ -104,7 +106,7 @@ public static class TapPhotoScreen
         miss.AddComponent<PopIn>().Configure(0.4f, 0.25f);
         miss.SetActive(false);
 
-        var hint = UiKit.Box(rt, "Hint", panel, V(0.5f, 1), V(0.5f, 1), V(0, -8), V(680, 30));
+        var hint = UiKit.Box(rt, "Hint", panel, V(0.5f, 0), V(0.5f, 0), V(0, PanelHeight - 38), V(680, 30));
         UiKit.Text(hint, Hint, 22, Rgba.Hex(0xB9C6DD), TextAlign.Center, VerticalAlign.Middle);
         return (panel, photo, spot, miss);
     }

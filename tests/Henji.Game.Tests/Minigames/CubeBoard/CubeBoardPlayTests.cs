@@ -64,6 +64,85 @@ public sealed class CubeBoardPlayTests
     }
 
     [Fact]
+    public void AFastFlickFillsTheCellsItCrossedInOrder()
+    {
+        // Start, cube, cube, cube in a row, then one cube above the far end.
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4\",\"0-0-0-5\"]}").Open();
+        var start = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(0, 0));
+        var far = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(3, 0));
+        var top = Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(3, 1));
+
+        // One frame from the start to the far end, and one more up: every cell between joins.
+        f.Player.Press(start);
+        f.Player.MoveTo(far);
+        Assert.Equal([1, 2, 3, 4], f.Counts);
+        f.Player.MoveTo(top);
+        f.Player.Release();
+        Assert.Equal([1, 2, 3, 4, 5], f.Counts);
+        Assert.True(CubeBoardManager.Instance!.LevelComplete);
+        Assert.Equal([new(0, 0, 0), new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(3, 1, 0)], f.Controller.MovePositions);
+    }
+
+    [Fact]
+    public void AFastFlickBackTakesOffTheCellsItCrossedAndAFlickAfterAReleaseStartsFromTheNewPress()
+    {
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4-5\"]}").Open();
+        var at = (int c) => Henji.Engine.Testing.PointerPlayer.CentreOf(f.Cell(c, 0));
+        f.Player.Press(at(0));
+        f.Player.MoveTo(at(3));
+        f.Player.MoveTo(at(1));
+        Assert.Equal([1, 2, 3, 4, 3, 2], f.Counts);
+        f.Player.Release();
+
+        // Pressed again far from the end: the stroke between the release and this press is no path.
+        f.Player.Press(at(3));
+        Assert.Equal([1, 2, 3, 4, 3, 2], f.Counts);
+        f.Player.Release();
+    }
+
+    [Fact]
+    public void TheBlipsRiseAlongThePathAndTheLastCellIsTheHighest()
+    {
+        var heard = new List<string>();
+        void Heard(object? sender, EventArgs e) => heard.Add(sender!.ToString()!);
+        GameEvents.PlaySound += Heard;
+        try
+        {
+            using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3-4-5-6-7\"]}").Open();
+            var cells = f.Cells((0, 0), (1, 0), (2, 0), (1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0));
+            f.Player.Trace(cells);
+        }
+        finally
+        {
+            GameEvents.PlaySound -= Heard;
+        }
+
+        // Seven cells over the ten steps: 0, 2, 3, (back) 3, 5, 6, 8, 9; stepping back is silent.
+        Assert.Equal(["Blip", "Blip2", "Blip3", "Blip3", "Blip5", "Blip6", "Blip8", "Blip9"], heard);
+    }
+
+    [Fact]
+    public void TheCellsAreShapesInTheBoardsWorldSeenThroughItsCameraAndAPanelOverThemKeepsThePointerOff()
+    {
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3\",\"0-5-4\"]}").Open();
+        var world = f.Runtime.FindComponent<Henji.Engine.World.WorldView>()!;
+        Assert.Equal(new System.Numerics.Vector2(1, 0.5f), world.Camera.Position);
+        var cell = f.Cell(2, 1);
+        Assert.Equal(new System.Numerics.Vector2(2, 1), cell.Transform.Position);
+        Assert.Same(cell, f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(2, 1))));
+
+        // Between two cells and on an empty cell the pointer meets nothing of the board.
+        Assert.Null(f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(1.5f, 0))));
+        Assert.Null(f.Runtime.HitTest(world.WorldToCanvas(new System.Numerics.Vector2(0, 1))));
+
+        // With the help shown over the board, a stroke from the start adds nothing.
+        f.Player.Tap("HelpButton");
+        var start = world.WorldToCanvas(new System.Numerics.Vector2(0, 0));
+        f.Player.Drag(start, world.WorldToCanvas(new System.Numerics.Vector2(2, 0)));
+        Assert.Empty(f.Counts);
+    }
+
+    [Fact]
     public void TheHintGoesWithTheSecondCellAndDoesNotComeBack()
     {
         using var f = CubeFixture.WithLevel(Row).Open();
@@ -183,6 +262,7 @@ public sealed class CubeBoardPlayTests
         f.Player.Trace(f.Cells([.. path]));
         f.Player.Wait(1.6f);
         Assert.True(f.IsShown("GameClearPanel"));
+        Assert.NotEmpty(f.Runtime.FindComponents<Henji.Game.Effects.Kami>());
         Assert.False(f.Done("Game"));
         f.Player.Tap("NextLevelButton");
         f.Player.Wait(0.05f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Henji.Engine.Core;
+using Henji.Engine.Input;
 using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Game.Minigames.CubeBoard;
@@ -119,12 +120,83 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
-    public void AnUnsolvableLevelIsSavedWithTheCheckersWord()
+    public void AnUnsolvableLevelIsSavedWithAWarningInJapaneseThatSaysWhatIsWrong()
     {
         player.Tap(CellAt(0, 0));
         player.Tap(CellAt(2, 0));
         Save("5");
-        Assert.Contains(CubeLevelCodes.Unsolvable, Status, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(folder, "Level5.json")));
+        Assert.Contains(LevelEditorAdvice.Unsolvable(false), Status, StringComparison.Ordinal);
+        Assert.Contains("すべてのキューブを一度ずつ通る道がありません", Status, StringComparison.Ordinal);
+        Assert.DoesNotContain("no path", Status, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("1000")]
+    [InlineData("99999")]
+    public void ANumberOutOfRangeIsRefusedWholeNotCutShort(string number)
+    {
+        player.Tap(CellAt(0, 0));
+        Save(number);
+        Assert.Null(Editor.LastSaved);
+        Assert.False(Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any());
+        Assert.Contains($"「{number}」は範囲の外です", Status, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALevelFileAlreadyThereIsReplacedOnlyWhenTheDesignerSaysSo()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "Level7.json");
+        const string previous = "{\"level\":[\"1-2\"]}";
+        File.WriteAllText(path, previous);
+        player.Tap(CellAt(0, 0));
+
+        // "07" names level 7: the editor asks, and keeping it leaves the file as it was.
+        Save("07");
+        Assert.True(player.Visible("OverwritePanel").ActiveSelf);
+        Assert.Contains("Level7.json はもうあります", player.Visible("Question").Require<Label>().Text, StringComparison.Ordinal);
+        player.Tap("KeepButton");
+        Assert.Null(rt.Find("OverwritePanel"));
+        Assert.Equal(previous, File.ReadAllText(path));
+        Assert.Null(Editor.LastSaved);
+        Assert.Contains("保存をやめました", Status, StringComparison.Ordinal);
+
+        // Asked again and answered yes, with a click that comes and goes in one frame over a cell
+        // behind the question: replaced, and that cell is not numbered.
+        player.Tap("SaveButton");
+        var button = PointerPlayer.CentreOf(player.Visible("OverwriteButton"));
+        var behind = Editor.Inputs.Cast<TextInput>().First(i => i.GameObject.Rect.Rect.Contains(button));
+        rt.Frame(0.01f, new InputState { Pointer = button, PointerPressed = true, PointerReleased = true });
+        Assert.Equal("0", behind.Text);
+        Assert.Equal(path, Editor.LastSaved);
+        Assert.Equal("{\"level\":[\"1-0-0\",\"0-0-0\",\"0-0-0\"]}", File.ReadAllText(path));
+        player.Tap(CellAt(1, 0));
+        player.Tap("SaveButton");
+        Assert.Null(rt.Find("OverwritePanel"));
+        Assert.Equal("{\"level\":[\"1-2-0\",\"0-0-0\",\"0-0-0\"]}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void GameSkipsADesignersLevelThatCannotBeSolvedAndSaysSoInTheLog()
+    {
+        player.Tap(CellAt(0, 0));
+        player.Tap(CellAt(2, 0));
+        Save("7");
+        var memory = new Henji.Engine.Logging.MemoryLogSink();
+        var log = new Henji.Engine.Logging.Log();
+        log.AddSink(memory);
+        using var game = new Runtime(null, log);
+        game.Settings.SetInt("Level", 6);
+        game.Services.Set(new CubeLevelSource(folder, CubeFixture.ShippedFolder));
+        CubeBoardScreens.Register(game);
+
+        // Seven files, six boards done: level 7 is due, cannot be solved, and level 1 comes instead.
+        Assert.Equal(1, CubeBoardScreens.GameLevel(game));
+        Assert.Contains(memory.Lines, l => l.Message.Contains("skips Level7.json", StringComparison.Ordinal) && l.Message.Contains(CubeLevelCodes.Unsolvable, StringComparison.Ordinal));
+        game.OpenScreenNow(CubeBoardScreens.GameScreen);
+        game.Frame(0.01f);
+        Assert.NotNull(game.FindComponent<GameController>());
     }
 
     [Fact]
