@@ -55,7 +55,7 @@ public sealed class LevelCreator : Component
             SaveFolder = Runtime.Services.Get<LevelEditorFolder>()?.Path ?? Path.Combine(AppContext.BaseDirectory, "levels");
         }
 
-        Say($"保存先: {SaveFolder}");
+        Say($"保存先：{SaveFolder}");
     }
 
     public void CreateLevel()
@@ -91,7 +91,7 @@ public sealed class LevelCreator : Component
             }
         }
 
-        Say($"{XSize} x {YSize} のマスを作りました。スタートから順にクリックしてください");
+        Say($"{XSize}×{YSize}のマスを作りました。スタートから順にクリックしてください");
     }
 
     protected override void Update()
@@ -204,7 +204,7 @@ public sealed class LevelCreator : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Say($"保存できませんでした: {e.Message}");
+            Say($"保存できませんでした：{e.Message}");
             Log.Error($"level editor: {path} could not be written ({e.Message})");
             return;
         }
@@ -217,7 +217,7 @@ public sealed class LevelCreator : Component
         if (problems.Count > 0 || details == null)
         {
             var advice = problems.Count > 0 ? LevelEditorAdvice.For(problems[0]) : LevelEditorAdvice.For(new(CubeLevelCodes.NotJson, path, 1, ""));
-            Say($"保存しました: {path}\n⚠ {advice}");
+            Say($"保存しました：{path}\n⚠ {advice}");
             Log.Warn($"level editor: {path}: {(problems.Count > 0 ? problems[0].ToString() : "unreadable")}");
             return;
         }
@@ -225,12 +225,12 @@ public sealed class LevelCreator : Component
         var path2 = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(details.Rows), out var gaveUp);
         if (path2 == null)
         {
-            Say($"保存しました: {path}\n⚠ {LevelEditorAdvice.Unsolvable(gaveUp)}");
+            Say($"保存しました：{path}\n⚠ {LevelEditorAdvice.Unsolvable(gaveUp)}");
             Log.Warn($"level editor: {path} has no path through every cube" + (gaveUp ? " within the search budget" : ""));
             return;
         }
 
-        Say($"保存しました: {path}\n{LevelEditorAdvice.Solvable}（{path2.Count} マス）");
+        Say($"保存しました：{path}\n{LevelEditorAdvice.Solvable}（{path2.Count}マス）");
     }
 
     /// <summary>The level file's text: {"level":[...]} with no spaces or line breaks.</summary>

@@ -15,9 +15,9 @@ public static class LevelEditorAdvice
     {
         CubeLevelCodes.Empty => "マスが1つもありません。スタート（最初にクリックしたマス）を置いてください",
         CubeLevelCodes.NoStart => "スタートがありません。最初にクリックしたマスがスタート（1）になります",
-        CubeLevelCodes.TwoStarts => "スタート（1）が2つ以上あります。1 は1マスだけにしてください",
+        CubeLevelCodes.TwoStarts => "スタート（1）が2つ以上あります。1は1マスだけにしてください",
         CubeLevelCodes.UnevenRows => "行ごとのマスの数がそろっていません。「作る」でマスを作り直してください",
-        CubeLevelCodes.TooBig => $"盤が大きすぎます。たてもよこも {CubeLevelReader.MaxSide} マスまでです",
+        CubeLevelCodes.TooBig => $"盤が大きすぎます。たてもよこも{CubeLevelReader.MaxSide}マスまでです",
         _ => $"レベルのファイルが読めません（{problem.Code}）。「作る」でマスを作り直してください",
     };
 

@@ -17,13 +17,13 @@ public static class LevelFileName
         var text = typed.Trim();
         if (text.Length == 0)
         {
-            refusal = "レベル番号を入れてください（1〜999 の数字）";
+            refusal = "レベル番号を入れてください（1〜999の数字）";
             return null;
         }
 
         if (!text.All(char.IsAsciiDigit))
         {
-            refusal = $"「{typed}」はレベル番号に使えません。1〜999 の数字だけを入れてください";
+            refusal = $"「{typed}」はレベル番号に使えません。1〜999の数字だけを入れてください";
             return null;
         }
 
@@ -31,7 +31,7 @@ public static class LevelFileName
         var digits = text.TrimStart('0');
         if (digits.Length == 0 || digits.Length > 3 || int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture) > Max)
         {
-            refusal = $"「{text}」は範囲の外です。レベル番号は 1〜999 です";
+            refusal = $"「{text}」は範囲の外です。レベル番号は1〜999です";
             return null;
         }
 
