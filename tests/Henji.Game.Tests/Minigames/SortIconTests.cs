@@ -27,30 +27,7 @@ public sealed class SortIconTests
     private static Vector2 At(sortIconGameCtrl ctrl, int place) => PointerPlayer.CentreOf(ctrl.iconDotPos[place]);
 
     /// <summary>Moves the icons one by one, as a player would, until every kind fills one shelf; returns the moves made.</summary>
-    internal static int Sort(sortIconGameCtrl ctrl, PointerPlayer player)
-    {
-        var moves = 0;
-        while (!ctrl.isGameStop && moves < 60 && SortIconSolver.NextMove(ctrl.whereDotThisIcon) is { } move)
-        {
-            // Up or down the column first, then along the shelf, so the target is the last place entered.
-            var from = PointerPlayer.CentreOf(ctrl.iconObj[move.Icon]);
-            var to = At(ctrl, move.Place);
-            player.Press(from);
-            foreach (var leg in new[] { (from, new Vector2(from.X, to.Y)), (new Vector2(from.X, to.Y), to) })
-            {
-                for (var i = 1; i <= 12; i++)
-                {
-                    player.MoveTo(Vector2.Lerp(leg.Item1, leg.Item2, i / 12f));
-                }
-            }
-
-            player.Release();
-            Assert.Equal(move.Place, ctrl.whereDotThisIcon[move.Icon]);
-            moves++;
-        }
-
-        return moves;
-    }
+    internal static int Sort(sortIconGameCtrl ctrl, PointerPlayer player) => Henji.Game.Autoplay.Solvers.SortIconShelfSolver.Sort(ctrl, player);
 
     [Fact]
     public void EachIconReportsItsStartingPlaceAtItsFirstContact()
