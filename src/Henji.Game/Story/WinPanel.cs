@@ -29,11 +29,22 @@ public sealed class WinPanel : Component
     /// <summary>The line under the title; it says how the stage was cleared.</summary>
     public Label? subText;
 
+    /// <summary>The panel's title; after the last stage it says the story is finished.</summary>
+    public Label? titleText;
+
+    /// <summary>The continue button's label; after the last stage it offers to start over.</summary>
+    public Label? continueText;
+
     /// <summary>Set by the chat controller when the clear was paid for with a video.</summary>
     public bool skipped;
 
     public const string ClearedText = "うまく返信できました";
     public const string SkippedText = "動画を見てスキップしました";
+    public const string TitleText = "ステージクリア！";
+    public const string ContinueText = "次のステージへ";
+    public const string FinishedTitleText = "全ステージクリア！";
+    public const string FinishedText = "すべてのステージをクリアしました";
+    public const string StartOverText = "最初から遊ぶ";
     public const int MarksPerRow = 9;
     public const float MarkPitch = 62;
     public const float MarksTop = 262;
@@ -83,9 +94,21 @@ public sealed class WinPanel : Component
             progressText.Text = $"{shown} / {marks.Count}";
         }
 
+        // The last stage ends the story: the panel says so, and continue starts it over at stage 0.
+        var finished = s == marks.Count - 1;
         if (subText != null)
         {
-            subText.Text = skipped ? SkippedText : ClearedText;
+            subText.Text = finished ? FinishedText : skipped ? SkippedText : ClearedText;
+        }
+
+        if (titleText != null)
+        {
+            titleText.Text = finished ? FinishedTitleText : TitleText;
+        }
+
+        if (continueText != null)
+        {
+            continueText.Text = finished ? StartOverText : ContinueText;
         }
 
         var rows = Math.Max(1, (shown + MarksPerRow - 1) / MarksPerRow);
