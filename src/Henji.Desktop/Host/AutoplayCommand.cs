@@ -82,7 +82,8 @@ public static class AutoplayCommand
     }
 
     /// <summary>Plays from the open screen to the end; prints a line per stage and a summary.</summary>
-    public static int Play(Runtime runtime, Log log, MinigameCatalog catalog, DataFolders folders, int seed, Action? afterFrame)
+    /// <param name="detail">What the host holds beside the game (textures, font), for the memory line under each stage.</param>
+    public static int Play(Runtime runtime, Log log, MinigameCatalog catalog, DataFolders folders, int seed, Action? afterFrame, Func<string>? detail = null)
     {
         var errors = new ErrorCountingSink();
         log.AddSink(errors);
@@ -101,6 +102,13 @@ public static class AutoplayCommand
             WallSeconds = () => wall.Elapsed.TotalSeconds,
             AfterStage = report =>
             {
+                var gc = GC.GetGCMemoryInfo();
+                output.WriteLine(string.Format(
+                    CultureInfo.InvariantCulture,
+                    "          memory: managed heap {0:F1} MiB ({1:F1} committed){2}",
+                    gc.HeapSizeBytes / StageReport.Mebibyte,
+                    gc.TotalCommittedBytes / StageReport.Mebibyte,
+                    detail == null ? "" : ", " + detail()));
                 first ??= report.ResidentBytes;
                 highest = Math.Max(highest, report.ResidentBytes ?? 0);
             },

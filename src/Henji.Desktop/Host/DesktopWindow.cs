@@ -188,9 +188,19 @@ public sealed class DesktopWindow : IDisposable
         shownScreen = runtime.ActiveScreenName;
         var named = PictureOrder.OnScreen(runtime).ToHashSet(StringComparer.Ordinal);
         var released = pictures.ScreenChanged(named);
-        runtime.Log.Debug($"screen {shownScreen}: {released} pictures let go, {pictures.Count} kept ({pictures.TextureBytes / 1048576.0:F1} MiB)");
+        var fontChunks = font?.ScreenChanged() ?? 0;
+        // The screen before the last is gone: its objects, its pictures' pixels and its physics
+        // are garbage now. One full collection gives their memory back, where the collector left
+        // alone would keep the pages for later.
+        ScreenMemory.Release();
+
+        runtime.Log.Debug($"screen {shownScreen}: {released} pictures and {fontChunks} font chunks let go, {pictures.Count} pictures kept ({pictures.TextureBytes / 1048576.0:F1} MiB)");
         _ = pictures.DrawAhead(named.Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);
     }
+
+    /// <summary>What the window holds: the textures of pictures and the font's chunks.</summary>
+    public string MemoryNote() =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} picture textures {1:F1} MiB, {2} font chunks", pictures.Count, pictures.TextureBytes / 1048576.0, font?.ChunkCount ?? 0);
 
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;

@@ -142,7 +142,7 @@ public static class GameProcess
                 }
 
                 window.DrawOnce(runtime);
-            });
+            }, window.MemoryNote);
         }
         catch (OperationCanceledException)
         {
