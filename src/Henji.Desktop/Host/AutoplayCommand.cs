@@ -20,6 +20,9 @@ public static class AutoplayCommand
     /// <summary>Game time per frame: a frame at 60 frames a second, in the window and headless alike.</summary>
     public const float FrameSeconds = 1 / 60f;
 
+    /// <summary>How long the window shows the finished story before the program ends.</summary>
+    public const float LingerSeconds = 3;
+
     /// <summary>Takes the folder of --data-dir (which must hold no saved game) or makes a fresh one.</summary>
     public static string? PrepareFolder(CommandLine options, TextWriter error)
     {
@@ -113,6 +116,12 @@ public static class AutoplayCommand
                 highest = Math.Max(highest, report.ResidentBytes ?? 0);
             },
         }).Run();
+        if (result.ReachedEnd && afterFrame != null)
+        {
+            // In the window the finished story stays on screen a moment, for whoever is watching.
+            player.Wait(LingerSeconds);
+        }
+
         runtime.Settings.Flush();
         var saved = new JsonSettingsFile(folders.SettingsFile, log).Load().Ints.GetValueOrDefault(Autoplayer.ProgressKey, -1);
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;

@@ -13,7 +13,7 @@ public sealed class CommandLine
                henji story check | export --format json|dot | play STAGE
                henji levels check | edit [--levels-dir DIR]
                henji promo serve [DIR] [--port N]
-               henji autoplay [--window [--fast]] [--seed N] [--data-dir DIR]
+               henji autoplay [--window [--fast] [--screenshot END.png]] [--seed N] [--data-dir DIR]
                                       the game plays itself to its end from a fresh data folder (headless,
                                       or in the window at the pace of play, or with --fast as fast as it
                                       draws); exit 0 once the end is saved

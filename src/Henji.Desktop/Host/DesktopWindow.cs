@@ -185,6 +185,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
 
+        var first = shownScreen.Length == 0;
         shownScreen = runtime.ActiveScreenName;
         var named = PictureOrder.OnScreen(runtime).ToHashSet(StringComparer.Ordinal);
         var released = pictures.ScreenChanged(named);
@@ -192,7 +193,11 @@ public sealed class DesktopWindow : IDisposable
         // The screen before the last is gone: its objects, its pictures' pixels and its physics
         // are garbage now. One full collection gives their memory back, where the collector left
         // alone would keep the pages for later.
-        ScreenMemory.Release();
+        // (Before the first frame there is nothing to give back yet.)
+        if (!first)
+        {
+            ScreenMemory.Release();
+        }
 
         runtime.Log.Debug($"screen {shownScreen}: {released} pictures and {fontChunks} font chunks let go, {pictures.Count} pictures kept ({pictures.TextureBytes / 1048576.0:F1} MiB)");
         _ = pictures.DrawAhead(named.Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);

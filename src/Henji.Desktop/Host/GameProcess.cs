@@ -110,7 +110,18 @@ public static class GameProcess
                     DesktopWindow.Unthrottle();
                 }
 
-                return AutoplayInWindow(window, runtime, log, work, folders, options.Seed);
+                var played = AutoplayInWindow(window, runtime, log, work, folders, options.Seed);
+                if (options.Screenshot != null)
+                {
+                    window.SaveCanvas(runtime, options.Screenshot);
+                    if (window.ScreenshotProblem is { } problem)
+                    {
+                        Console.Error.WriteLine("henji: " + problem);
+                        return 1;
+                    }
+                }
+
+                return played;
             }
 
             window.Run(runtime, options.Frames, options.Screenshot);
