@@ -20,6 +20,9 @@ public static class AutoplayCommand
     /// <summary>Game time per frame: a frame at 60 frames a second, in the window and headless alike.</summary>
     public const float FrameSeconds = 1 / 60f;
 
+    /// <summary>In the window, the moment the player takes to read before a reply or a minigame.</summary>
+    public const float ReadingSeconds = 0.6f;
+
     /// <summary>How long the window shows the finished story before the program ends.</summary>
     public const float LingerSeconds = 3;
 
@@ -100,6 +103,7 @@ public static class AutoplayCommand
         var result = new Autoplayer(runtime, player, catalog, new AutoplayOptions
         {
             Seed = seed,
+            ReadingSeconds = afterFrame == null ? 0 : ReadingSeconds,
             Output = output,
             ResidentBytes = ResidentMemory.Bytes,
             WallSeconds = () => wall.Elapsed.TotalSeconds,

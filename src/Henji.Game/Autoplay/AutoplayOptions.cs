@@ -11,6 +11,9 @@ public sealed record AutoplayOptions
     /// <summary>Game seconds a stage may take, minigame included, before the run counts as stuck.</summary>
     public float StageBudgetSeconds { get; init; } = 600;
 
+    /// <summary>Game seconds spent reading before a reply or a minigame: none headless, enough to follow in the window.</summary>
+    public float ReadingSeconds { get; init; }
+
     /// <summary>Where the line of each stage goes.</summary>
     public TextWriter? Output { get; init; }
 

@@ -172,6 +172,15 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
         if (chat?.crntChat is { } node && Enumerable.Range(0, 2).Any(i => Shown("AnswerButton" + i) is { } b && player.CanTap(b)) &&
             planner.Choose(node, firstAttempt) is { } answer && Shown("AnswerButton" + answer) is { } button)
         {
+            if (options.ReadingSeconds > 0)
+            {
+                player.Wait(options.ReadingSeconds);
+                if (!player.CanTap(button))
+                {
+                    return false;
+                }
+            }
+
             player.Tap(button);
             return false;
         }
@@ -202,7 +211,7 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
         var screen = runtime.ActiveScreenName;
         minigame = number;
         kind = MinigameKinds.Table.KindOf(number)?.Name ?? "?";
-        player.Wait(Look);
+        player.Wait(Look + options.ReadingSeconds);
         var content = catalog.Get(number);
         var turn = new MinigameTurn(runtime, player, content!);
         if (MinigameSolvers.For(content) is { } solver)

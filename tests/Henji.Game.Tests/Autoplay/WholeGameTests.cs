@@ -26,8 +26,11 @@ public sealed class WholeGameTests
     /// <summary>The kinds whose levels other work changes often; they are skipped through the video.</summary>
     private static readonly string[] SkippedKinds = ["cable", "car", "arm", "coins"];
 
-    [Fact]
-    public void TheAutoplayFinishesEveryStageFromAFreshSaveAndSavesTheEnd()
+    /// <summary>Headless it reads nothing; in the window it takes a moment before each reply and minigame.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void TheAutoplayFinishesEveryStageFromAFreshSaveAndSavesTheEnd(float readingSeconds)
     {
         var memory = new MemoryLogSink();
         var log = new Log();
@@ -51,7 +54,7 @@ public sealed class WholeGameTests
         {
             runtime.OpenScreenNow(BootScreen.Name);
             var player = new PointerPlayer(runtime, 1 / 60f);
-            var result = new Autoplayer(runtime, player, catalog, new AutoplayOptions { Output = lines }).Run();
+            var result = new Autoplayer(runtime, player, catalog, new AutoplayOptions { Output = lines, ReadingSeconds = readingSeconds }).Run();
 
             Assert.True(result.ReachedEnd, result.Failure + "\n" + lines);
             Assert.Equal(Enumerable.Range(0, Autoplayer.StageCount), result.Stages.Select(s => s.Stage));
