@@ -112,10 +112,11 @@ public static class AutoplayCommand
                 var gc = GC.GetGCMemoryInfo();
                 output.WriteLine(string.Format(
                     CultureInfo.InvariantCulture,
-                    "          memory: managed heap {0:F1} MiB ({1:F1} committed){2}",
+                    "          memory: peak so far {3:F1} MiB, managed heap {0:F1} MiB ({1:F1} committed){2}",
                     gc.HeapSizeBytes / StageReport.Mebibyte,
                     gc.TotalCommittedBytes / StageReport.Mebibyte,
-                    detail == null ? "" : ", " + detail()));
+                    detail == null ? "" : ", " + detail(),
+                    (ResidentMemory.PeakBytes() ?? 0) / StageReport.Mebibyte));
                 first ??= report.ResidentBytes;
                 highest = Math.Max(highest, report.ResidentBytes ?? 0);
             },

@@ -23,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly DrawList drawList = new();
     private DrawExecutor? executor;
     private string shownScreen = "";
+    private bool releaseAfterDraw;
 
     public FontAtlas Font => font!;
 
@@ -139,6 +140,8 @@ public sealed class DesktopWindow : IDisposable
                     FirstFrameMilliseconds = (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                     onFirstFrame?.Invoke();
                 }
+
+                ReleaseIfDue();
             }
             else
             {
@@ -185,22 +188,26 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
 
-        var first = shownScreen.Length == 0;
         shownScreen = runtime.ActiveScreenName;
         var named = PictureOrder.OnScreen(runtime).ToHashSet(StringComparer.Ordinal);
         var released = pictures.ScreenChanged(named);
         var fontChunks = font?.ScreenChanged() ?? 0;
         // The screen before the last is gone: its objects, its pictures' pixels and its physics
-        // are garbage now. One full collection gives their memory back, where the collector left
-        // alone would keep the pages for later.
-        // (Before the first frame there is nothing to give back yet.)
-        if (!first)
-        {
-            ScreenMemory.Release();
-        }
+        // are garbage now. One full collection, once the new screen's first frame is shown, gives
+        // their memory back, where the collector left alone would keep the pages for later.
+        releaseAfterDraw = true;
 
         runtime.Log.Debug($"screen {shownScreen}: {released} pictures and {fontChunks} font chunks let go, {pictures.Count} pictures kept ({pictures.TextureBytes / 1048576.0:F1} MiB)");
         _ = pictures.DrawAhead(named.Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);
+    }
+
+    private void ReleaseIfDue()
+    {
+        if (releaseAfterDraw)
+        {
+            releaseAfterDraw = false;
+            ScreenMemory.Release();
+        }
     }
 
     /// <summary>What the window holds: the textures of pictures and the font's chunks.</summary>
@@ -225,6 +232,7 @@ public sealed class DesktopWindow : IDisposable
         var built = Stopwatch.GetElapsedTime(start);
         executor!.Execute(drawList, transform);
         Raylib.EndDrawing();
+        ReleaseIfDue();
         return built;
     }
 

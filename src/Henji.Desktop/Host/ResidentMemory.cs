@@ -8,15 +8,20 @@ public static class ResidentMemory
     public const string StatusFile = "/proc/self/status";
 
     /// <summary>Bytes resident now; null where the system does not say.</summary>
-    public static long? Bytes()
+    public static long? Bytes() => Read("VmRSS:");
+
+    /// <summary>The most bytes ever resident at once in this process (its high-water mark).</summary>
+    public static long? PeakBytes() => Read("VmHWM:");
+
+    private static long? Read(string field)
     {
         try
         {
             foreach (var line in File.ReadLines(StatusFile))
             {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                if (line.StartsWith(field, StringComparison.Ordinal))
                 {
-                    var kib = line["VmRSS:".Length..].Trim().Split(' ')[0];
+                    var kib = line[field.Length..].Trim().Split(' ')[0];
                     return long.Parse(kib, NumberStyles.None, CultureInfo.InvariantCulture) * 1024;
                 }
             }
