@@ -32,23 +32,7 @@ public sealed class WholeGameTests
     [InlineData(0.6f)]
     public void TheAutoplayFinishesEveryStageFromAFreshSaveAndSavesTheEnd(float readingSeconds)
     {
-        var memory = new MemoryLogSink();
-        var log = new Log();
-        log.AddSink(memory);
-        var backend = new MemorySettingsBackend();
-        var settings = new SettingsStore(backend, log);
-        GameData.Reset();
-        GameData.Configure(Path.Combine(AppContext.BaseDirectory, "content", "story"), new Henji.Engine.Time.FixedLocalClock(ChatFixture.BuiltAt));
-        using var runtime = new Runtime(settings, log);
-        var config = new Henji.Services.Config.ServicesConfig { SdkKey = AdsFixture.SdkKey, AttributionKey = AdsFixture.AttributionKey };
-        var device = new FakeDeviceInfo { SystemLanguage = "en" };
-        var ads = new SimulatedAdNetwork(runtime.Clock, log, AdFillRate.Always, 1, () => device.Online);
-        BootScreen.Register(runtime, new ServiceSet(config, ads, new FakeAttribution(), new FakeRemoteConfig(), new LocalReviewService(runtime.Clock, log), device));
-        runtime.Screens.Add(MainScreen.Definition("1.0.0"));
-        var catalog = MinigameCatalog.Load(MinigameFixture.ContentDirectory);
-        MinigameScreens.Register(runtime, catalog);
-        Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
-        Henji.Game.Shell.ShellScreens.Register(runtime);
+        var (runtime, memory, backend, catalog) = Build();
         var lines = new StringWriter();
         try
         {
@@ -71,8 +55,55 @@ public sealed class WholeGameTests
         }
         finally
         {
+            runtime.Dispose();
             GameData.Reset();
             Henji.Game.Minigames.Frame.MinigameAds.Replace(null);
         }
+    }
+
+    [Fact]
+    public void ProgressThatGoesBackStopsTheRunWithAnError()
+    {
+        var (runtime, memory, _, catalog) = Build();
+        try
+        {
+            runtime.OpenScreenNow(BootScreen.Name);
+            var options = new AutoplayOptions { AfterStage = r => runtime.Settings.SetInt("CRNT_STAGE_ID", r.Stage == 2 ? 1 : r.Stage + 1) };
+            var result = new Autoplayer(runtime, new PointerPlayer(runtime, 1 / 60f), catalog, options).Run();
+
+            Assert.False(result.ReachedEnd);
+            Assert.Equal("CRNT_STAGE_ID went back from 3 to 1", result.Failure);
+            Assert.Equal([0, 1, 2], result.Stages.Select(s => s.Stage));
+            Assert.Contains(memory.Lines, l => l.Level == LogLevel.Error && l.Message == "autoplay: CRNT_STAGE_ID went back from 3 to 1");
+        }
+        finally
+        {
+            runtime.Dispose();
+            GameData.Reset();
+            Henji.Game.Minigames.Frame.MinigameAds.Replace(null);
+        }
+    }
+
+    /// <summary>The game as the player's build assembles it, over an in-memory save, with the local ad network.</summary>
+    private static (Runtime Runtime, MemoryLogSink Memory, MemorySettingsBackend Backend, MinigameCatalog Catalog) Build()
+    {
+        var memory = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(memory);
+        var backend = new MemorySettingsBackend();
+        var settings = new SettingsStore(backend, log);
+        GameData.Reset();
+        GameData.Configure(Path.Combine(AppContext.BaseDirectory, "content", "story"), new Henji.Engine.Time.FixedLocalClock(ChatFixture.BuiltAt));
+        var runtime = new Runtime(settings, log);
+        var config = new Henji.Services.Config.ServicesConfig { SdkKey = AdsFixture.SdkKey, AttributionKey = AdsFixture.AttributionKey };
+        var device = new FakeDeviceInfo { SystemLanguage = "en" };
+        var ads = new SimulatedAdNetwork(runtime.Clock, log, AdFillRate.Always, 1, () => device.Online);
+        BootScreen.Register(runtime, new ServiceSet(config, ads, new FakeAttribution(), new FakeRemoteConfig(), new LocalReviewService(runtime.Clock, log), device));
+        runtime.Screens.Add(MainScreen.Definition("1.0.0"));
+        var catalog = MinigameCatalog.Load(MinigameFixture.ContentDirectory);
+        MinigameScreens.Register(runtime, catalog);
+        Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
+        Henji.Game.Shell.ShellScreens.Register(runtime);
+        return (runtime, memory, backend, catalog);
     }
 }
