@@ -117,12 +117,12 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
                 return true;
             }
 
-            return TapInside(ad, "CloseBtn");
+            return TapInside(ad, "CloseButton");
         }
 
-        return (Shown("RatingCard") is { } rating && TapInside(rating, "CloseBtn")) ||
-               (Shown("MRECPnl") is { } mrec && TapInside(mrec, "CloseBtn")) ||
-               (Shown("NoInternetPnl") is { } offline && TapInside(offline, "OkBtn")) ||
+        return (Shown("RatingCard") is { } rating && TapInside(rating, "CloseButton")) ||
+               (Shown("MediumRectanglePanel") is { } mrec && TapInside(mrec, "CloseButton")) ||
+               (Shown("NoInternetPanel") is { } offline && TapInside(offline, "OkButton")) ||
                (Shown("HouseAd") is { } house && TapInside(house, "HouseAdClose"));
     }
 
@@ -169,7 +169,7 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
         }
 
         var chat = ChatManager.Instance;
-        if (chat?.crntChat is { } node && Enumerable.Range(0, 2).Any(i => Shown("AnswerButton" + i) is { } b && player.CanTap(b)) &&
+        if (chat?.CurrentChat is { } node && Enumerable.Range(0, 2).Any(i => Shown("AnswerButton" + i) is { } b && player.CanTap(b)) &&
             planner.Choose(node, firstAttempt) is { } answer && Shown("AnswerButton" + answer) is { } button)
         {
             if (options.ReadingSeconds > 0)

@@ -20,7 +20,7 @@ public static class MinigameSolvers
         LockContent => new NumberLockSolver(),
         IqContent => new IqQuizSolver(),
         WordContent => new WordQuizSolver(),
-        CubeBoard.CubeContent => new CubeBoardSolver(),
+        Minigames.CubeBoard.CubeContent => new CubeBoardSolver(),
         UntangleContent => new UntangleSolver(),
         FolderContent => new FolderSolver(),
         TapPhotoContent => new TapPhotoSolver(),

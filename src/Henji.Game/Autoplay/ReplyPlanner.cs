@@ -55,9 +55,9 @@ public sealed class ReplyPlanner(int seed, double losingShare)
         {
             result = chat.ClearFlag;
         }
-        else if (chat.answer0 == Next)
+        else if (chat.Answer0 == Next)
         {
-            result = LeadsToClear(chat.nextID0, depth + 1);
+            result = LeadsToClear(chat.NextId0, depth + 1);
         }
         else
         {
@@ -68,7 +68,7 @@ public sealed class ReplyPlanner(int seed, double losingShare)
         return result;
     }
 
-    private static string AnswerOf(Chat chat, int index) => index == 0 ? chat.answer0 : chat.answer1;
+    private static string AnswerOf(Chat chat, int index) => index == 0 ? chat.Answer0 : chat.Answer1;
 
-    private static string NextOf(Chat chat, int index) => index == 0 ? chat.nextID0 : chat.nextID1;
+    private static string NextOf(Chat chat, int index) => index == 0 ? chat.NextId0 : chat.NextId1;
 }

@@ -102,7 +102,7 @@ public sealed class WholeGameTests
         runtime.Screens.Add(MainScreen.Definition("1.0.0"));
         var catalog = MinigameCatalog.Load(MinigameFixture.ContentDirectory);
         MinigameScreens.Register(runtime, catalog);
-        Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
+        Henji.Game.Minigames.CubeBoard.CubeBoardScreens.Register(runtime);
         Henji.Game.Shell.ShellScreens.Register(runtime);
         return (runtime, memory, backend, catalog);
     }

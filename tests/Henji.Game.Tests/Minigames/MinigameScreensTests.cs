@@ -1,5 +1,5 @@
 using Henji.Game.Autoplay;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Engine.Testing;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;

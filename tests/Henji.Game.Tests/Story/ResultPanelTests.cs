@@ -58,7 +58,7 @@ public sealed class ResultPanelTests
         for (var look = 0; look < 200 && !f.IsShown("WinPanel"); look++)
         {
             p.Wait(0.5f);
-            if (f.IsShown("AnswerButton0") && planner.Choose(f.Chat.crntChat!, firstAttempt: false) is { } answer)
+            if (f.IsShown("AnswerButton0") && planner.Choose(f.Chat.CurrentChat!, firstAttempt: false) is { } answer)
             {
                 p.Tap("AnswerButton" + answer);
             }
@@ -66,14 +66,14 @@ public sealed class ResultPanelTests
 
         Assert.True(f.IsShown("WinPanel"));
         Assert.Equal(51, f.Settings.GetInt("CRNT_STAGE_ID"));
-        Assert.Equal(WinPanel.FinishedTitleText, f.Runtime.Find("WinPanel")!.Find("Card")!.Find("Title")!.Require<Label>().Text);
+        Assert.Equal(WinPanel.FinishedTitle, f.Runtime.Find("WinPanel")!.Find("Card")!.Find("Title")!.Require<Label>().Text);
         Assert.Equal(WinPanel.FinishedText, f.Runtime.Find("Sub")!.Require<Label>().Text);
-        Assert.Equal(WinPanel.StartOverText, f.Runtime.Find("ContinueButton")!.Find("Label")!.Require<Label>().Text);
+        Assert.Equal(WinPanel.StartOverCaption, f.Runtime.Find("ContinueButton")!.Find("Label")!.Require<Label>().Text);
         Assert.Equal("51 / 51", f.Runtime.Find("Progress")!.Require<Label>().Text);
 
         p.Tap("ContinueButton");
         Assert.False(f.IsShown("WinPanel"));
-        Assert.Equal(0, f.Chat.crntStageID);
+        Assert.Equal(0, f.Chat.CurrentStageId);
         Assert.Equal(0, f.Settings.GetInt("CRNT_STAGE_ID"));
     }
 

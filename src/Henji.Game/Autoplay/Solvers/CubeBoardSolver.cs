@@ -1,4 +1,4 @@
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 
 namespace Henji.Game.Autoplay.Solvers;
 
@@ -13,7 +13,7 @@ public sealed class CubeBoardSolver : IMinigameSolver
             player.Tap("HelpOkButton");
         }
 
-        var level = ((CubeContent)turn.Content).Details.level;
+        var level = ((CubeContent)turn.Content).Details.Rows;
         var path = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(level), out _)
             ?? throw new InvalidOperationException("the cube board has no path through every cube");
         player.Trace([.. path.Select(c => player.Visible($"{c.Column} {c.Row}"))]);

@@ -15,10 +15,10 @@ public sealed class FolderSolver : IMinigameSolver
         foreach (var slot in turn.Runtime.FindComponents<FolderSlot>())
         {
             var icons = turn.Runtime.FindComponents<IconController>()
-                .Where(i => i.color == slot.color && i.GameObject.Parent!.Name == "Home")
-                .Take(slot.itemsNum)
+                .Where(i => i.Color == slot.Color && i.GameObject.Parent!.Name == "Home")
+                .Take(slot.ItemCount)
                 .ToList();
-            if (icons.Count == slot.itemsNum)
+            if (icons.Count == slot.ItemCount)
             {
                 icons.ForEach(i => turn.Player.Drag(i.GameObject, slot.GameObject));
             }

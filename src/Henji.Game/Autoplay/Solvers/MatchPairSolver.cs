@@ -8,7 +8,7 @@ public sealed class MatchPairSolver : IMinigameSolver
     public void Solve(MinigameTurn turn)
     {
         var layout = ((MatchPairContent)turn.Content).Layout;
-        var photos = turn.Controller<MatchPairCtrl>().photoObj;
+        var photos = turn.Controller<MatchPairController>().PhotoObjects;
         foreach (var pair in Enumerable.Range(0, layout.Length).GroupBy(i => layout[i]))
         {
             turn.Player.Tap(photos[pair.First()]);

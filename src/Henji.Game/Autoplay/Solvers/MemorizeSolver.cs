@@ -9,10 +9,10 @@ public sealed class MemorizeSolver : IMinigameSolver
     public void Solve(MinigameTurn turn)
     {
         turn.Player.Wait(((MemorizeContent)turn.Content).Count + 0.3f + IconMoveAnimation.Duration);
-        var ctrl = turn.Controller<MemorizeMinigameCtrl>();
+        var controller = turn.Controller<MemorizeGameController>();
         for (var key = 0; key < 3; key++)
         {
-            turn.Player.Drag(ctrl.iconObj[key], PointerPlayer.CentreOf(ctrl.iconDotPos[key]));
+            turn.Player.Drag(controller.IconObjects[key], PointerPlayer.CentreOf(controller.IconDotPositions[key]));
         }
 
         turn.Player.Wait(1.1f);

@@ -11,18 +11,18 @@ public sealed class SortIconShelfSolver : IMinigameSolver
 
     public void Solve(MinigameTurn turn)
     {
-        Sort(turn.Controller<sortIconGameCtrl>(), turn.Player);
+        Sort(turn.Controller<SortIconGameController>(), turn.Player);
         turn.Player.Wait(1.6f);
     }
 
     /// <summary>Returns the moves made; each goes up or down the column first, then along the shelf.</summary>
-    public static int Sort(sortIconGameCtrl ctrl, PointerPlayer player)
+    public static int Sort(SortIconGameController controller, PointerPlayer player)
     {
         var moves = 0;
-        while (!ctrl.isGameStop && moves < MaxMoves && SortIconSolver.NextMove(ctrl.whereDotThisIcon) is { } move)
+        while (!controller.IsGameStop && moves < MaxMoves && SortIconSolver.NextMove(controller.IconDots) is { } move)
         {
-            var from = PointerPlayer.CentreOf(ctrl.iconObj[move.Icon]);
-            var to = PointerPlayer.CentreOf(ctrl.iconDotPos[move.Place]);
+            var from = PointerPlayer.CentreOf(controller.IconObjects[move.Icon]);
+            var to = PointerPlayer.CentreOf(controller.IconDotPositions[move.Place]);
             player.Press(from);
             foreach (var (start, end) in new[] { (from, new Vector2(from.X, to.Y)), (new Vector2(from.X, to.Y), to) })
             {
@@ -33,7 +33,7 @@ public sealed class SortIconShelfSolver : IMinigameSolver
             }
 
             player.Release();
-            if (ctrl.whereDotThisIcon[move.Icon] != move.Place)
+            if (controller.IconDots[move.Icon] != move.Place)
             {
                 throw new InvalidOperationException($"icon {move.Icon} did not land on place {move.Place}");
             }

@@ -7,8 +7,8 @@ public sealed class TapPhotoSolver : IMinigameSolver
 {
     public void Solve(MinigameTurn turn)
     {
-        var ctrl = turn.Controller<TapPhotoCtrl>();
-        turn.WaitFor(() => !ctrl.isTapNG, 100);
+        var controller = turn.Controller<TapPhotoController>();
+        turn.WaitFor(() => !controller.IsTapBlocked, 100);
         turn.Player.Tap(turn.Player.Visible("Spot"));
         turn.Player.Wait(6);
     }

@@ -26,7 +26,7 @@ public sealed class UntangleSolver : IMinigameSolver
             turn.Player.Tap(plugObject);
             turn.Player.Wait(0.3f);
             turn.Player.Tap("Slot" + free);
-            var mover = plugObject.Require<moveup>();
+            var mover = plugObject.Require<RowPlug>();
             turn.WaitFor(() => mover.IsResting, 4, 0.01f);
             slotOf[plug] = free;
         }
