@@ -77,6 +77,19 @@ public static class Program
             options.OpenEditor();
         }
 
+        if (options.Autoplay)
+        {
+            if (AutoplayCommand.PrepareFolder(options, Console.Error) == null)
+            {
+                return 2;
+            }
+
+            if (!options.Window)
+            {
+                return AutoplayCommand.RunHeadless(options);
+            }
+        }
+
         if (options.Bench)
         {
             return Bench.Run(Console.Out);

@@ -25,6 +25,8 @@ public sealed class CommandLineTests
     [InlineData("levels", "remove")]
     [InlineData("--safe-area", "0,0.5,0,0.6")]
     [InlineData("--safe-area", "top")]
+    [InlineData("--window")]
+    [InlineData("autoplay", "--seed", "x")]
     public void BadOptionsAreErrors(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
 
     [Fact]
@@ -36,6 +38,29 @@ public sealed class CommandLineTests
         var folders = DataFolders.Resolve("/tmp/henji-x", _ => null);
         Assert.Equal("/tmp/my-levels", LevelFolders.EditorFolder(edit, folders));
         Assert.Equal("/tmp/henji-x/config/levels", LevelFolders.EditorFolder(CommandLine.Parse(["levels", "check"]), folders));
+    }
+
+    [Fact]
+    public void TheAutoplayReadsItsOptions()
+    {
+        var c = CommandLine.Parse(["autoplay", "--window", "--seed", "7", "--data-dir", "/tmp/henji-ap"]);
+        Assert.Null(c.Error);
+        Assert.Equal((true, true, false, 7, "/tmp/henji-ap"), (c.Autoplay, c.Window, c.Fast, c.Seed, c.DataDir));
+    }
+
+    [Fact]
+    public void TheHeadlessAutoplayFinishesTheGameAndRefusesAFolderWithASavedGame()
+    {
+        using var game = new GameProcessRunner();
+        var run = game.Run(TimeSpan.FromSeconds(120), new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "autoplay", "--data-dir", game.DataDir);
+        Assert.True(run.Exit == 0, run.Output + run.Error);
+        Assert.Contains("stage 50  Minigame47 (cube)", run.Output, StringComparison.Ordinal);
+        Assert.Contains("the story is finished", run.Output, StringComparison.Ordinal);
+        Assert.Contains("\"CRNT_STAGE_ID\": 51,", File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json")), StringComparison.Ordinal);
+
+        var again = game.Run(TimeSpan.FromSeconds(30), null, "autoplay", "--data-dir", game.DataDir);
+        Assert.Equal(2, again.Exit);
+        Assert.Contains("fresh data folder", again.Error, StringComparison.Ordinal);
     }
 
     [Fact]

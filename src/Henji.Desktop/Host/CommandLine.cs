@@ -14,6 +14,10 @@ public sealed class CommandLine
                henji levels check | edit [--levels-dir DIR]
                henji promo serve [DIR] [--port N]
                henji icons DIR        write the game's icon as PNGs into DIR/hicolor/SIZExSIZE/apps/
+               henji autoplay [--window [--fast] [--screenshot END.png]] [--seed N] [--data-dir DIR]
+                                      the game plays itself to its end from a fresh data folder (headless,
+                                      or in the window at the pace of play, or with --fast as fast as it
+                                      draws); exit 0 once the end is saved
 
         options:
           --help                 show this help and exit
@@ -65,6 +69,21 @@ public sealed class CommandLine
 
     public string? SafeArea { get; private set; }
 
+    /// <summary>`henji autoplay`: the game plays itself to the end.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>With autoplay: play in the real window instead of headless.</summary>
+    public bool Window { get; private set; }
+
+    /// <summary>With autoplay in the window: draw as fast as the machine can instead of 60 frames a second.</summary>
+    public bool Fast { get; private set; }
+
+    /// <summary>The autoplay's seed (which losing replies it tries).</summary>
+    public int Seed { get; private set; } = 25;
+
+    /// <summary>The autoplay's data folder, once it has been made.</summary>
+    public void UseDataDir(string dir) => DataDir = dir;
+
     public string? Error { get; private set; }
 
     /// <summary>`henji levels edit` is the level editor screen.</summary>
@@ -85,7 +104,12 @@ public sealed class CommandLine
         }
 
         var first = 0;
-        if (args.Length > 0 && args[0] == "levels")
+        if (args.Length > 0 && args[0] == "autoplay")
+        {
+            c.Autoplay = true;
+            first = 1;
+        }
+        else if (args.Length > 0 && args[0] == "levels")
         {
             if (args.Length < 2 || args[1] is not ("check" or "edit"))
             {
@@ -152,6 +176,27 @@ public sealed class CommandLine
                 case "--bench":
                     c.Bench = true;
                     break;
+                case "--window" when c.Autoplay:
+                    c.Window = true;
+                    break;
+                case "--fast" when c.Autoplay:
+                    c.Fast = true;
+                    break;
+                case "--seed" when c.Autoplay:
+                    {
+                        var v = Value();
+                        if (v != null && int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        {
+                            c.Seed = seed;
+                        }
+                        else if (v != null)
+                        {
+                            c.Error = $"--seed takes a whole number, not '{v}'";
+                        }
+
+                        break;
+                    }
+
                 case "--bench-draw":
                     c.BenchDraw = true;
                     break;

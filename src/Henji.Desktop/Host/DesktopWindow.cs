@@ -22,6 +22,8 @@ public sealed class DesktopWindow : IDisposable
     private FontAtlas? font;
     private readonly DrawList drawList = new();
     private DrawExecutor? executor;
+    private string shownScreen = "";
+    private bool releaseAfterDraw;
 
     public FontAtlas Font => font!;
 
@@ -54,10 +56,13 @@ public sealed class DesktopWindow : IDisposable
         MouseButtonQueue.Listen();
     }
 
+    /// <summary>Lets the window draw the pictures the runtime's screens have loaded (done by <see cref="Run"/> itself).</summary>
+    public void Attach(Runtime runtime) => pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
+
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
-        pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
+        Attach(runtime);
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -66,7 +71,6 @@ public sealed class DesktopWindow : IDisposable
         var wasMinimized = false;
         var wasFocused = true;
         var frame = 0;
-        var drawnAheadFor = "";
         var countedRun = frames != null;
         var idleWait = 0.0;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
@@ -97,12 +101,7 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
-            if (runtime.ActiveScreenName != drawnAheadFor)
-            {
-                // A new screen: what it keeps hidden for later (a photo panel, a clear panel) is drawn meanwhile.
-                drawnAheadFor = runtime.ActiveScreenName;
-                _ = pictures.DrawAhead(PictureOrder.OnScreen(runtime).Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);
-            }
+            NoteScreen(runtime);
 
             var focused = Raylib.IsWindowFocused();
             var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
@@ -141,6 +140,8 @@ public sealed class DesktopWindow : IDisposable
                     FirstFrameMilliseconds = (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                     onFirstFrame?.Invoke();
                 }
+
+                ReleaseIfDue();
             }
             else
             {
@@ -185,6 +186,43 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Where the canvas is saved each time the process gets SIGUSR1 (see <see cref="ScreenshotSignal"/>), or null.</summary>
     public (string Path, ScreenshotSignal Signal)? ShotOnSignal { get; set; }
 
+    /// <summary>
+    /// On a new screen, the pictures of screens before the last one are let go, and what the new
+    /// one keeps hidden for later (a photo panel, a clear panel) is drawn meanwhile.
+    /// </summary>
+    private void NoteScreen(Runtime runtime)
+    {
+        if (runtime.ActiveScreenName == shownScreen)
+        {
+            return;
+        }
+
+        shownScreen = runtime.ActiveScreenName;
+        var named = PictureOrder.OnScreen(runtime).ToHashSet(StringComparer.Ordinal);
+        var released = pictures.ScreenChanged(named);
+        var fontChunks = font?.ScreenChanged() ?? 0;
+        // The screen before the last is gone: its objects, its pictures' pixels and its physics
+        // are garbage now. One full collection, once the new screen's first frame is shown, gives
+        // their memory back, where the collector left alone would keep the pages for later.
+        releaseAfterDraw = true;
+
+        runtime.Log.Debug($"screen {shownScreen}: {released} pictures and {fontChunks} font chunks let go, {pictures.Count} pictures kept ({pictures.TextureBytes / 1048576.0:F1} MiB)");
+        _ = pictures.DrawAhead(named.Where(n => !pictures.Has(n)).ToList(), CancellationToken.None);
+    }
+
+    private void ReleaseIfDue()
+    {
+        if (releaseAfterDraw)
+        {
+            releaseAfterDraw = false;
+            ScreenMemory.Release();
+        }
+    }
+
+    /// <summary>What the window holds: the textures of pictures and the font's chunks.</summary>
+    public string MemoryNote() =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} picture textures {1:F1} MiB, {2} font chunks", pictures.Count, pictures.TextureBytes / 1048576.0, font?.ChunkCount ?? 0);
+
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;
 
@@ -194,6 +232,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Draws one frame of the runtime into the window; returns the time taken to build its commands.</summary>
     public TimeSpan DrawOnce(Runtime runtime)
     {
+        NoteScreen(runtime);
         var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Letterbox);
@@ -202,6 +241,7 @@ public sealed class DesktopWindow : IDisposable
         var built = Stopwatch.GetElapsedTime(start);
         executor!.Execute(drawList, transform);
         Raylib.EndDrawing();
+        ReleaseIfDue();
         return built;
     }
 

@@ -51,7 +51,8 @@ public static class GameProcess
         var rasterised = Render.FontAtlas.Prepare(fontFile, basic);
         window.Open(fontFile, basic, () => marks.Add(Since("window open")), rasterised);
         marks.Add(Since("font atlas ready"));
-        var (runtime, log) = GameSetup.Create(folders, window.Font, clock, Console.Out, work);
+        // The autoplay prints its own lines; its warnings and errors go to the error stream.
+        var (runtime, log) = GameSetup.Create(folders, window.Font, clock, options.Autoplay ? null : Console.Out, work);
         using var audio = new Audio.RaylibAudioOutput(log);
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
         runtime.Services.Set(LevelFolders.Source(options, folders));
@@ -102,6 +103,27 @@ public static class GameProcess
                 return BenchWindow(window, runtime, seconds, work);
             }
 
+            if (options.Autoplay)
+            {
+                if (options.Fast)
+                {
+                    DesktopWindow.Unthrottle();
+                }
+
+                var played = AutoplayInWindow(window, runtime, log, work, folders, options.Seed);
+                if (options.Screenshot != null)
+                {
+                    window.SaveCanvas(runtime, options.Screenshot);
+                    if (window.ScreenshotProblem is { } problem)
+                    {
+                        Console.Error.WriteLine("henji: " + problem);
+                        return 1;
+                    }
+                }
+
+                return played;
+            }
+
             using var shotSignal = options.ScreenshotOnSignal != null ? new ScreenshotSignal() : null;
             if (shotSignal != null)
             {
@@ -122,6 +144,32 @@ public static class GameProcess
 
         return 0;
     }
+
+    /// <summary>The autoplay at the pace of play: every frame it runs is drawn, 60 a second.</summary>
+    private static int AutoplayInWindow(DesktopWindow window, Runtime runtime, Henji.Engine.Logging.Log log, StartupWork work, DataFolders folders, int seed)
+    {
+        window.Attach(runtime);
+        try
+        {
+            return AutoplayCommand.Play(runtime, log, work.Minigames.Result, folders, seed, () =>
+            {
+                if (DestroyedOrClosed())
+                {
+                    throw new OperationCanceledException("the window was closed");
+                }
+
+                window.DrawOnce(runtime);
+            }, window.MemoryNote);
+        }
+        catch (OperationCanceledException)
+        {
+            runtime.Settings.Flush();
+            Console.WriteLine("autoplay: the window was closed before the end");
+            return 1;
+        }
+    }
+
+    private static bool DestroyedOrClosed() => DesktopWindow.DestroyedFromOutside || Raylib_cs.Raylib.WindowShouldClose();
 
     private static string Since(string what) =>
         string.Format(CultureInfo.InvariantCulture, "{0} {1:F0} ms", what, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);

@@ -16,6 +16,11 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     private readonly byte[]? fontData;
     private readonly string fileType;
     private readonly List<Font> chunks = [];
+
+    /// <summary>For each chunk, the screen count at which it was last drawn; -1 once it has been let go.</summary>
+    private readonly List<int> chunkShown = [];
+    private readonly List<int> letGo = [];
+    private int screens;
     private readonly Dictionary<int, int> chunkOf = [];
     private readonly HashSet<int> missing = [];
 
@@ -58,7 +63,46 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 
     public bool HasJapanese => fontData != null;
 
-    public int ChunkCount => chunks.Count;
+    public int ChunkCount => chunkShown.Count(c => c >= 0);
+
+    /// <summary>
+    /// A new screen is shown: the chunks of characters added later (never the first) that neither
+    /// it nor the screen before drew are let go; a character drawn again is rasterised again.
+    /// Returns how many were let go.
+    /// </summary>
+    public int ScreenChanged()
+    {
+        screens++;
+        if (fontData == null)
+        {
+            return 0;
+        }
+
+        letGo.Clear();
+        for (var i = 1; i < chunks.Count; i++)
+        {
+            if (chunkShown[i] >= 0 && chunkShown[i] < screens - 1)
+            {
+                letGo.Add(i);
+                Raylib.UnloadFont(chunks[i]);
+                chunks[i] = default;
+                chunkShown[i] = -1;
+            }
+        }
+
+        if (letGo.Count > 0)
+        {
+            foreach (var (codepoint, chunk) in chunkOf.ToList())
+            {
+                if (chunkShown[chunk] < 0)
+                {
+                    chunkOf.Remove(codepoint);
+                }
+            }
+        }
+
+        return letGo.Count;
+    }
 
     public float LineHeight(float fontSize) => fontSize * 1.32f;
 
@@ -128,6 +172,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             if (chunks.Count == 0)
             {
                 chunks.Add(Raylib.GetFontDefault());
+                chunkShown.Add(screens);
             }
 
             foreach (var c in codepoints)
@@ -271,8 +316,19 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        var index = chunks.Count;
-        chunks.Add(font);
+        var index = chunkShown.IndexOf(-1);
+        if (index < 0)
+        {
+            index = chunks.Count;
+            chunks.Add(font);
+            chunkShown.Add(screens);
+        }
+        else
+        {
+            chunks[index] = font;
+            chunkShown[index] = screens;
+        }
+
         foreach (var c in chunk.Codepoints)
         {
             chunkOf.TryAdd(c, index);
@@ -295,7 +351,15 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             var rune = Rune.GetRuneAt(text, i);
             i += rune.Utf16SequenceLength;
             var codepoint = rune.Value;
-            var font = chunks[Math.Max(0, chunkOf.GetValueOrDefault(codepoint, 0))];
+            if (!chunkOf.TryGetValue(codepoint, out var index))
+            {
+                // A character whose chunk was let go with an earlier screen comes back at once.
+                Ensure(codepoint);
+                index = chunkOf.GetValueOrDefault(codepoint, 0);
+            }
+
+            chunkShown[index] = screens;
+            var font = chunks[index];
             if (codepoint > 32)
             {
                 var at = new Vector2(x, position.Y);
@@ -317,9 +381,12 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             return;
         }
 
-        foreach (var f in chunks)
+        for (var i = 0; i < chunks.Count; i++)
         {
-            Raylib.UnloadFont(f);
+            if (chunkShown[i] >= 0)
+            {
+                Raylib.UnloadFont(chunks[i]);
+            }
         }
 
         chunks.Clear();

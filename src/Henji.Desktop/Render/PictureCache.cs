@@ -11,8 +11,14 @@ public sealed class PictureCache : IDisposable
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage?> drawn = new(StringComparer.Ordinal);
     private readonly HashSet<string> repeating = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> lastShown = new(StringComparer.Ordinal);
+    private readonly List<string> released = [];
+    private int screens;
 
     public int Count => textures.Count;
+
+    /// <summary>Bytes of pixels the textures hold (mipmaps included), for the memory notes.</summary>
+    public long TextureBytes { get; private set; }
 
     /// <summary>Whether the picture is already a texture (main thread only).</summary>
     public bool Has(string name) => textures.ContainsKey(name);
@@ -31,7 +37,10 @@ public sealed class PictureCache : IDisposable
                 : null;
             texture = image == null ? null : Upload(image, repeat: false);
             textures[name] = texture;
+            TextureBytes += image == null ? 0 : BytesOf(image.Width, image.Height);
         }
+
+        lastShown[name] = screens;
 
         if (tiled && texture is { } tex && repeating.Add(name))
         {
@@ -40,6 +49,48 @@ public sealed class PictureCache : IDisposable
 
         return texture;
     }
+
+    /// <summary>
+    /// A new screen is shown: the textures that neither it nor the screen before it showed are
+    /// released, and pictures drawn ahead that it does not name are dropped, so the pictures of
+    /// screens long gone do not pile up. Returns how many textures were released.
+    /// </summary>
+    public int ScreenChanged(IReadOnlyCollection<string> namedByScreen)
+    {
+        screens++;
+        released.Clear();
+        foreach (var (name, shownAt) in lastShown)
+        {
+            if (shownAt < screens - 1 && !namedByScreen.Contains(name))
+            {
+                released.Add(name);
+            }
+        }
+
+        foreach (var name in released)
+        {
+            lastShown.Remove(name);
+            repeating.Remove(name);
+            if (textures.Remove(name, out var texture) && texture is { } tex)
+            {
+                TextureBytes -= BytesOf(tex.Width, tex.Height);
+                Raylib.UnloadTexture(tex);
+            }
+        }
+
+        foreach (var name in drawn.Keys)
+        {
+            if (!namedByScreen.Contains(name))
+            {
+                drawn.TryRemove(name, out _);
+            }
+        }
+
+        return released.Count;
+    }
+
+    /// <summary>Pixels of an image with its mipmaps, four bytes each.</summary>
+    private static long BytesOf(int width, int height) => (long)width * height * 4 * 4 / 3;
 
     /// <summary>
     /// Draws pictures on a worker thread, in the given order, so that most are ready before a

@@ -11,7 +11,8 @@ namespace Henji.Engine.Testing;
 /// the host fills, so the pointer dispatcher decides what is hit. Tapping an object that something
 /// else covers fails, because a player could not tap it either.
 /// </summary>
-public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
+/// <param name="afterFrame">Called after every frame the player runs (a window draws it there); null headless.</param>
+public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f, Action? afterFrame = null)
 {
     private readonly InputState input = new();
 
@@ -71,6 +72,14 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
         }
 
         return at;
+    }
+
+    /// <summary>Whether a tap at the object's centre would reach it now (nothing on top, and it catches the pointer).</summary>
+    public bool CanTap(GameObject target)
+    {
+        runtime.LayoutIfDirty();
+        var hit = runtime.HitTest(CentreOf(target));
+        return hit != null && hit.IsAncestorOrSelf(target);
     }
 
     public void Tap(string name) => Tap(Visible(name));
@@ -166,11 +175,26 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f)
     }
 
     /// <summary>Lets frames pass with the pointer where it is.</summary>
-    public void Wait(float seconds) => runtime.Advance(seconds, frameSeconds);
+    public void Wait(float seconds)
+    {
+        if (afterFrame == null)
+        {
+            runtime.Advance(seconds, frameSeconds);
+            return;
+        }
+
+        var target = runtime.Clock.Time + seconds - 1e-7;
+        while (runtime.Clock.Time < target)
+        {
+            runtime.Frame((float)Math.Min(frameSeconds, Math.Max(target - runtime.Clock.Time + 1e-7, 1e-6)));
+            afterFrame();
+        }
+    }
 
     private void Step()
     {
         runtime.Frame(frameSeconds, input);
         input.NextFrame();
+        afterFrame?.Invoke();
     }
 }

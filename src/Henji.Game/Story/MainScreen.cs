@@ -130,7 +130,7 @@ public static class MainScreen
         var panel = UiKit.Backdrop(rt, "WinPanel", root);
         var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 820));
         UiKit.Paint(card, Palette.Card, 44);
-        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 56), V(560, 80)), "ステージクリア！", 56, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
+        var title = UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 56), V(560, 80)), WinPanel.ClearTitle, 56, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
         var sub = UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 142), V(560, 44)), WinPanel.ClearedText, 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         var progress = UiKit.Text(UiKit.Box(rt, "Progress", card, V(0.5f, 0), V(0.5f, 0), V(0, 196), V(560, 50)), "", 34, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
 
@@ -145,7 +145,7 @@ public static class MainScreen
 
         var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
         var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -140), V(560, 220));
-        var next = UiKit.Button(rt, "ContinueButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), "次のステージへ", Palette.Accent, Rgba.White, 36);
+        var next = UiKit.Button(rt, "ContinueButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(520, 110), WinPanel.NextStageCaption, Palette.Accent, Rgba.White, 36);
         var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "もう一度遊ぶ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
         var win = panel.Add(new WinPanel
         {
@@ -159,6 +159,8 @@ public static class MainScreen
             MarkGrid = grid,
             ProgressText = progress,
             SubText = sub,
+            TitleLabel = title,
+            ContinueLabel = next.GameObject.GetComponentInChildren<Label>(true),
         });
         panel.SetActive(false);
         return win;

@@ -29,11 +29,22 @@ public sealed class WinPanel : Component
     /// <summary>The line under the title; it says how the stage was cleared.</summary>
     public Label? SubText;
 
+    /// <summary>The panel's title; after the last stage it says the story is finished.</summary>
+    public Label? TitleLabel;
+
+    /// <summary>The continue button's label; after the last stage it offers to start over.</summary>
+    public Label? ContinueLabel;
+
     /// <summary>Set by the chat controller when the clear was paid for with a video.</summary>
     public bool Skipped;
 
     public const string ClearedText = "うまく返信できました";
     public const string SkippedText = "動画を見てスキップしました";
+    public const string ClearTitle = "ステージクリア！";
+    public const string NextStageCaption = "次のステージへ";
+    public const string FinishedTitle = "全ステージクリア！";
+    public const string FinishedText = "すべてのステージをクリアしました";
+    public const string StartOverCaption = "最初から遊ぶ";
     public const int MarksPerRow = 9;
     public const float MarkPitch = 62;
     public const float MarksTop = 262;
@@ -83,9 +94,21 @@ public sealed class WinPanel : Component
             ProgressText.Text = $"{shown} / {Marks.Count}";
         }
 
+        // The last stage ends the story: the panel says so, and continue starts it over at stage 0.
+        var finished = s == Marks.Count - 1;
         if (SubText != null)
         {
-            SubText.Text = Skipped ? SkippedText : ClearedText;
+            SubText.Text = finished ? FinishedText : Skipped ? SkippedText : ClearedText;
+        }
+
+        if (TitleLabel != null)
+        {
+            TitleLabel.Text = finished ? FinishedTitle : ClearTitle;
+        }
+
+        if (ContinueLabel != null)
+        {
+            ContinueLabel.Text = finished ? StartOverCaption : NextStageCaption;
         }
 
         var rows = Math.Max(1, (shown + MarksPerRow - 1) / MarksPerRow);

@@ -247,22 +247,9 @@ public sealed class FolderTests
     /// <summary>As a player tidies a phone: the photo away, then each folder filled with icons of its colour, and the notification read.</summary>
     internal static void Tidy(MinigameFixture f)
     {
-        if (f.IsShown("Photo"))
-        {
-            f.Press("DeleteButton");
-        }
-
-        foreach (var slot in f.Runtime.FindComponents<FolderSlot>())
-        {
-            var icons = f.Runtime.FindComponents<IconController>().Where(i => i.Color == slot.Color && i.GameObject.Parent!.Name == "Home").Take(slot.ItemCount).ToList();
-            if (icons.Count == slot.ItemCount)
-            {
-                icons.ForEach(i => f.Player.Drag(i.GameObject, slot.GameObject));
-            }
-        }
-
-        Assert.True(f.IsShown("Notification"));
-        f.Wait(FolderScreen.ClearDelay + 0.1f);
+        var screen = int.Parse(f.Runtime.ActiveScreenName["Minigame".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        new Henji.Game.Autoplay.Solvers.FolderSolver().Solve(new Henji.Game.Autoplay.MinigameTurn(f.Runtime, f.Player, f.Catalog.Get(screen)!));
+        Assert.True(f.IsShown("WinPanel") || f.IsShown("Notification"));
     }
 
     private sealed class Near : IEqualityComparer<Vector2>

@@ -27,30 +27,7 @@ public sealed class SortIconTests
     private static Vector2 At(SortIconGameController controller, int place) => PointerPlayer.CentreOf(controller.IconDotPositions[place]);
 
     /// <summary>Moves the icons one by one, as a player would, until every kind fills one shelf; returns the moves made.</summary>
-    internal static int Sort(SortIconGameController controller, PointerPlayer player)
-    {
-        var moves = 0;
-        while (!controller.IsGameStop && moves < 60 && SortIconSolver.NextMove(controller.IconDots) is { } move)
-        {
-            // Up or down the column first, then along the shelf, so the target is the last place entered.
-            var from = PointerPlayer.CentreOf(controller.IconObjects[move.Icon]);
-            var to = At(controller, move.Place);
-            player.Press(from);
-            foreach (var leg in new[] { (from, new Vector2(from.X, to.Y)), (new Vector2(from.X, to.Y), to) })
-            {
-                for (var i = 1; i <= 12; i++)
-                {
-                    player.MoveTo(Vector2.Lerp(leg.Item1, leg.Item2, i / 12f));
-                }
-            }
-
-            player.Release();
-            Assert.Equal(move.Place, controller.IconDots[move.Icon]);
-            moves++;
-        }
-
-        return moves;
-    }
+    internal static int Sort(SortIconGameController controller, PointerPlayer player) => Henji.Game.Autoplay.Solvers.SortIconShelfSolver.Sort(controller, player);
 
     [Fact]
     public void EachIconReportsItsStartingPlaceAtItsFirstContact()

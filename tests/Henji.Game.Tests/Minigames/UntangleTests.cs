@@ -218,35 +218,12 @@ public sealed class UntangleTests
         Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
-    /// <summary>
-    /// As a player untangles a row: each plug in turn to the slot of its device's place, through the
-    /// free slot, one click on the plug and one on the slot; then the banner and the clear panel.
-    /// </summary>
+    /// <summary>As a player untangles a row: the autoplay's scripted player, then the banner and the clear panel.</summary>
     internal static void Untangle(MinigameFixture f)
     {
-        var content = (UntangleContent)f.Catalog.Get(int.Parse(f.Runtime.ActiveScreenName["Minigame".Length..], System.Globalization.CultureInfo.InvariantCulture))!;
-        var slotOf = content.Cables.Select(c => c.Slot).ToArray();
-        for (var moves = 0; moves < 3 * content.Slots; moves++)
-        {
-            var wrong = Enumerable.Range(0, slotOf.Length).Where(i => slotOf[i] != content.Cables[i].Place).ToList();
-            if (wrong.Count == 0)
-            {
-                break;
-            }
-
-            var free = Enumerable.Range(0, content.Slots).First(s => !slotOf.Contains(s));
-            var plug = wrong.FirstOrDefault(i => content.Cables[i].Place == free, wrong[0]);
-            Move(f, f.Runtime.Find("Plug" + plug)!, f.Runtime.Find("Slot" + free)!);
-            slotOf[plug] = free;
-        }
-
-        for (var t = 0; t < 500 && !f.IsShown("WinBanner"); t++)
-        {
-            f.Wait(0.01f);
-        }
-
-        Assert.True(f.IsShown("WinBanner"), "no cable touches another once the plugs are in order");
-        f.Wait(UntangleScreen.ClearDelay + 0.05f);
+        var screen = int.Parse(f.Runtime.ActiveScreenName["Minigame".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        new Henji.Game.Autoplay.Solvers.UntangleSolver().Solve(new Henji.Game.Autoplay.MinigameTurn(f.Runtime, f.Player, f.Catalog.Get(screen)!));
+        Assert.True(f.IsShown("WinBanner") || f.IsShown("WinPanel"), "no cable touches another once the plugs are in order");
     }
 
     private sealed class Near : IEqualityComparer<Vector2>

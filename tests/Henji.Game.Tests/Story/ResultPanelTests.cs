@@ -45,6 +45,39 @@ public sealed class ResultPanelTests
     }
 
     [Fact]
+    public void ClearingTheLastStageSaysTheStoryIsFinishedAndContinueStartsItOver()
+    {
+        using var f = new ChatFixture(s =>
+        {
+            s.SetInt("CRNT_STAGE_ID", 50);
+            s.SetString("SKIP_MINIGAME", "true");
+        });
+        f.Open();
+        var p = new PointerPlayer(f.Runtime);
+        var planner = new Henji.Game.Autoplay.ReplyPlanner(1, 0);
+        for (var look = 0; look < 200 && !f.IsShown("WinPanel"); look++)
+        {
+            p.Wait(0.5f);
+            if (f.IsShown("AnswerButton0") && planner.Choose(f.Chat.CurrentChat!, firstAttempt: false) is { } answer)
+            {
+                p.Tap("AnswerButton" + answer);
+            }
+        }
+
+        Assert.True(f.IsShown("WinPanel"));
+        Assert.Equal(51, f.Settings.GetInt("CRNT_STAGE_ID"));
+        Assert.Equal(WinPanel.FinishedTitle, f.Runtime.Find("WinPanel")!.Find("Card")!.Find("Title")!.Require<Label>().Text);
+        Assert.Equal(WinPanel.FinishedText, f.Runtime.Find("Sub")!.Require<Label>().Text);
+        Assert.Equal(WinPanel.StartOverCaption, f.Runtime.Find("ContinueButton")!.Find("Label")!.Require<Label>().Text);
+        Assert.Equal("51 / 51", f.Runtime.Find("Progress")!.Require<Label>().Text);
+
+        p.Tap("ContinueButton");
+        Assert.False(f.IsShown("WinPanel"));
+        Assert.Equal(0, f.Chat.CurrentStageId);
+        Assert.Equal(0, f.Settings.GetInt("CRNT_STAGE_ID"));
+    }
+
+    [Fact]
     public void TheGameOverCardHoldsJustItsTwoButtons()
     {
         using var f = new ChatFixture();
