@@ -93,7 +93,7 @@ public sealed class MatchPairTests
         foreach (var photo in new[] { 0, 7 })
         {
             Assert.False(ctrl.photoObj[photo].Require<Button>().Interactable);
-            Assert.Equal(MatchPairCtrl.FoundTint, ctrl.photoObj[photo].Find("Picture")!.Require<Image>().Color);
+            Assert.Equal(new Henji.Engine.UI.Rgba(0, 0, 180, 255), ctrl.photoObj[photo].Find("Picture")!.Require<Image>().Color);
         }
 
         Tap(player, ctrl, 0);
