@@ -22,7 +22,7 @@ public sealed class CommandLine
           --levels-dir DIR       the cube board levels folder the level editor writes to and the game reads first
           --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
-          --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
+          --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames (or on SIGTERM before)
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit

@@ -69,6 +69,7 @@ public sealed class DesktopWindow : IDisposable
         var drawnAheadFor = "";
         var countedRun = frames != null;
         var idleWait = 0.0;
+        var wasStill = false;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
             var minimized = Raylib.IsWindowMinimized();
@@ -97,6 +98,14 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
+            var still = runtime.IsIdle;
+            if (still && !wasStill)
+            {
+                // Nothing moves and nothing is due: the screen waits for the player (tests wait for this).
+                runtime.Log.Debug($"screen '{runtime.ActiveScreenName}' is still");
+            }
+
+            wasStill = still;
             if (runtime.ActiveScreenName != drawnAheadFor)
             {
                 // A new screen: what it keeps hidden for later (a photo panel, a clear panel) is drawn meanwhile.
@@ -162,6 +171,16 @@ public sealed class DesktopWindow : IDisposable
                 {
                     break;
                 }
+            }
+
+            if (StopSignal.Requested)
+            {
+                if (screenshot != null)
+                {
+                    SaveCanvas(runtime, screenshot);
+                }
+
+                break;
             }
 
             if (frames != null && frame >= frames)

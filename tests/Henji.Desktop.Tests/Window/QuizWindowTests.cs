@@ -9,13 +9,12 @@ public sealed class QuizWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "quiz.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", "900", "--screenshot", shot);
-        session.WaitForLog("screen 'Minigame1' opened");
-        Thread.Sleep(5500);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        PlayerSteps.WaitForTheRiddle(session);
 
         PlayerSteps.AnswerTheFirstRiddle(session);
-        Thread.Sleep(4000);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame1\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
         Assert.True(Screenshot.Load(shot).ColourCount(0, 0, 720, 1280) > 20);
@@ -26,15 +25,14 @@ public sealed class QuizWindowTests
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", "900");
-        session.WaitForLog("screen 'Minigame1' opened");
-        Thread.Sleep(5500);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", WindowSession.UntilFinished);
+        PlayerSteps.WaitForTheRiddle(session);
 
         // No input method: the keys t o r a k u t a - arrive as letters and the entry turns them into kana.
         session.TypeKeys("torakuta-");
         session.Key("Return");
-        Thread.Sleep(4000);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame1\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
     }
