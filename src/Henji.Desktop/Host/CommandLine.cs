@@ -22,7 +22,9 @@ public sealed class CommandLine
           --levels-dir DIR       the cube board levels folder the level editor writes to and the game reads first
           --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
-          --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames (or on SIGTERM before)
+          --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
+          --screenshot-on-stop FILE.png
+                                 save the canvas to FILE.png when the game stops (its window closed, or SIGTERM)
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
@@ -41,6 +43,9 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
 
     public string? Screenshot { get; private set; }
+
+    /// <summary>Where to save the canvas when the game stops, however long it ran.</summary>
+    public string? StopScreenshot { get; private set; }
 
     public bool Bench { get; private set; }
 
@@ -139,6 +144,9 @@ public sealed class CommandLine
 
                 case "--screenshot":
                     c.Screenshot = Value();
+                    break;
+                case "--screenshot-on-stop":
+                    c.StopScreenshot = Value();
                     break;
                 case "--bench":
                     c.Bench = true;

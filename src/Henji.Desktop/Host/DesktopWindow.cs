@@ -55,7 +55,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
-    public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
+    public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null, string? stopScreenshot = null)
     {
         pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
         var input = new InputBridge();
@@ -175,11 +175,6 @@ public sealed class DesktopWindow : IDisposable
 
             if (StopSignal.Requested)
             {
-                if (screenshot != null)
-                {
-                    SaveCanvas(runtime, screenshot);
-                }
-
                 break;
             }
 
@@ -192,6 +187,11 @@ public sealed class DesktopWindow : IDisposable
 
                 break;
             }
+        }
+
+        if (stopScreenshot != null && !DestroyedFromOutside)
+        {
+            SaveCanvas(runtime, stopScreenshot);
         }
     }
 

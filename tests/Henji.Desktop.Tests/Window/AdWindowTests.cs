@@ -10,7 +10,7 @@ public sealed class AdWindowTests
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 1);
         var shot = Path.Combine(game.DataDir, "skipped.png");
-        using var session = WindowSession.Start(game, "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         session.WaitForLog("InitializeRewardedAds!");
         PlayerSteps.WaitForTheRiddle(session);
         session.Click(600, 72);

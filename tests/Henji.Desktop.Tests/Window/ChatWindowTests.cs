@@ -28,10 +28,11 @@ public sealed class ChatWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "clear.png");
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         PlayerSteps.ClearStageZero(session);
         session.WaitForSaved("\"CRNT_STAGE_ID\": 1");
         Assert.Equal(0, session.Finish());
+        session.WaitForLog("the game was asked to stop; progress is saved", 1);
         var s = Screenshot.Load(shot);
         var (cx, cy) = PlayerSteps.Continue;
         Assert.True(s.Share((int)cx - 200, (int)cy - 30, (int)cx + 200, (int)cy + 30, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
@@ -45,7 +46,7 @@ public sealed class ChatWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "stage1.png");
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         PlayerSteps.ClearStageZero(session);
         session.Click(PlayerSteps.Continue.X, PlayerSteps.Continue.Y);
         PlayerSteps.WaitForTheRiddle(session);
@@ -71,7 +72,7 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 0);
-        using (var session = WindowSession.Start(game, "--frames", "3000"))
+        using (var session = WindowSession.Start(game))
         {
             session.WaitForLog("StartGame(0)");
             session.WaitUntilStillAfter("SetChat(stage0)");
@@ -93,7 +94,7 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", "1500");
+        using var session = WindowSession.Start(game);
         session.WaitUntilStillAfter("SetChat(stage0)");
 
         // A touchpad tap: press and release arrive together, between two polls of the input.

@@ -12,7 +12,7 @@ public sealed class CubeWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "cube.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame6", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame6", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame6' opened");
         session.WaitUntilStillAfter("screen 'Minigame6' opened");
 

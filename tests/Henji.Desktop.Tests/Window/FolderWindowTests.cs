@@ -12,7 +12,7 @@ public sealed class FolderWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "folders.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame19", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame19", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame19' opened");
         session.WaitUntilStillAfter("screen 'Minigame19' opened");
 

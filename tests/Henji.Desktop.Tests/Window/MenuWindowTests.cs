@@ -9,7 +9,7 @@ public sealed class MenuWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "settings.png");
-        using (var session = WindowSession.Start(game, "--screen", "Splash", "--frames", WindowSession.UntilFinished, "--screenshot", shot))
+        using (var session = WindowSession.Start(game, "--screen", "Splash", "--screenshot-on-stop", shot))
         {
             session.WaitForLog("screen 'Menu' opened");
             session.WaitUntilStillAfter("screen 'Menu' opened");

@@ -9,7 +9,7 @@ public sealed class PlugWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "plug15.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame15' opened");
         session.WaitUntilStillAfter("screen 'Minigame15' opened");
 

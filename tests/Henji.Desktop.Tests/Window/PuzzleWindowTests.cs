@@ -24,7 +24,7 @@ public sealed class PuzzleWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, $"puzzle{screen}.png");
         var name = MinigameTable.ScreenName(screen);
-        using var session = WindowSession.Start(game, "--screen", name, "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", name, "--screenshot-on-stop", shot);
         session.WaitForLog($"screen '{name}' opened");
         session.WaitUntilStillAfter($"screen '{name}' opened");
         play(session);

@@ -9,7 +9,7 @@ public sealed class QuizWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "quiz.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--screenshot-on-stop", shot);
         PlayerSteps.WaitForTheRiddle(session);
 
         PlayerSteps.AnswerTheFirstRiddle(session);
@@ -25,7 +25,7 @@ public sealed class QuizWindowTests
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", WindowSession.UntilFinished);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1");
         PlayerSteps.WaitForTheRiddle(session);
 
         // No input method: the keys t o r a k u t a - arrive as letters and the entry turns them into kana.

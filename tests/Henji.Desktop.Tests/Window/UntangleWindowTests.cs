@@ -12,7 +12,7 @@ public sealed class UntangleWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "untangle.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame17", "--frames", WindowSession.UntilFinished, "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame17", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame17' opened");
         session.WaitUntilStillAfter("screen 'Minigame17' opened");
 

@@ -17,9 +17,6 @@ public sealed class WindowSession : IDisposable
     /// <summary>The end of the game's line for a screen that waits for the player: nothing moves and nothing is due.</summary>
     public const string Still = "' is still";
 
-    /// <summary>A frame budget for a session that the test ends itself with <see cref="Finish"/> (ten minutes at 60 a second).</summary>
-    public const string UntilFinished = "36000";
-
     /// <summary>The game's line for its first drawn frame: the window is shown at its final size.</summary>
     public const string FirstFrame = "first frame drawn";
 
@@ -271,7 +268,7 @@ public sealed class WindowSession : IDisposable
 
     /// <summary>
     /// Asks the game to stop (SIGTERM) now that the test has seen what it waited for: it saves,
-    /// takes the screenshot it was asked for, and exits. Returns its exit code.
+    /// saves the canvas where --screenshot-on-stop asked, and exits. Returns its exit code.
     /// </summary>
     public int Finish(double seconds = 30)
     {
