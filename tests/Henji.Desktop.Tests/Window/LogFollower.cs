@@ -3,7 +3,8 @@ namespace Henji.Desktop.Tests.Window;
 /// <summary>
 /// Follows the game's log file as it grows: a wait looks at the log again each time the file
 /// system reports a write to the data folder, so a line is seen as soon as the game writes it.
-/// A slow re-read every quarter second covers a report the file system may merge or drop.
+/// A slow re-read every quarter second covers a report the file system may merge or drop, or a
+/// machine that gives no reports at all.
 /// </summary>
 public sealed class LogFollower : IDisposable
 {
@@ -23,7 +24,14 @@ public sealed class LogFollower : IDisposable
         watcher.Changed += (_, _) => written.Set();
         watcher.Created += (_, _) => written.Set();
         watcher.Renamed += (_, _) => written.Set();
-        watcher.EnableRaisingEvents = true;
+        try
+        {
+            watcher.EnableRaisingEvents = true;
+        }
+        catch (IOException)
+        {
+            // No file system reports to be had (the machine's limit of watches is reached): the slow re-read remains.
+        }
     }
 
     /// <summary>The whole log as it stands ("" before the game has written any).</summary>

@@ -289,7 +289,13 @@ public sealed class WindowSession : IDisposable
         using var p = Process.Start(runner.ToolInfo(program, args))!;
         var output = p.StandardOutput.ReadToEndAsync();
         _ = p.StandardError.ReadToEndAsync();
-        p.WaitForExit(30000);
+        if (!p.WaitForExit(30000))
+        {
+            p.Kill(true);
+            p.WaitForExit();
+            return "";
+        }
+
         return output.Result;
     }
 
