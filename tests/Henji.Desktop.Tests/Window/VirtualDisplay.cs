@@ -26,35 +26,51 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>True where Xvfb can be started (it is on the PATH).</summary>
     public static bool CanStart { get; } = FindOnPath(Program);
 
+    /// <summary>
+    /// Starts the server under a small shell that holds a pipe from this process: when the pipe
+    /// closes (the display is disposed, or the test run ends or crashes) the shell stops the server,
+    /// so no display outlives the tests that made it.
+    /// </summary>
     public static VirtualDisplay Start()
     {
-        var info = new ProcessStartInfo(Program)
+        var info = new ProcessStartInfo("sh")
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add("Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp & server=$!; read -r _; kill $server; wait $server");
         var server = Process.Start(info)!;
         var errors = server.StandardError.ReadToEndAsync();
         var line = server.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(20)) || line.Result is not { Length: > 0 } number || !int.TryParse(number.Trim(), out _))
         {
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
-
-            server.WaitForExit();
-            server.Dispose();
+            Stop(server);
             throw new InvalidOperationException("Xvfb did not start: " + (errors.Wait(TimeSpan.FromSeconds(2)) ? errors.Result : "(no output)"));
         }
 
         return new VirtualDisplay(server, ":" + number.Trim());
+    }
+
+    private static void Stop(Process server)
+    {
+        try
+        {
+            server.StandardInput.Close();
+            if (!server.WaitForExit(5000))
+            {
+                server.Kill(true);
+                server.WaitForExit(5000);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            // It had already gone.
+        }
+
+        server.Dispose();
     }
 
     private static readonly Lazy<string?> ProcessDisplay = new(() =>
@@ -84,22 +100,5 @@ public sealed class VirtualDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 
-    public void Dispose()
-    {
-        try
-        {
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
-
-            server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException)
-        {
-            // It had already gone.
-        }
-
-        server.Dispose();
-    }
+    public void Dispose() => Stop(server);
 }
