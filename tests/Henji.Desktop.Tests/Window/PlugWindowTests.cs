@@ -9,7 +9,9 @@ public sealed class PlugWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "plug15.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--screenshot-on-stop", shot);
+        // A frame budget far beyond the test keeps the frames coming at a steady 60 a second: the plug
+        // follows the pointer's speed, which a frame that comes early after an idle wait overstates.
+        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", "36000", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame15' opened");
         session.WaitUntilStillAfter("screen 'Minigame15' opened");
 

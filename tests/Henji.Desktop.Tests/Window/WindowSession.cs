@@ -179,7 +179,8 @@ public sealed class WindowSession : IDisposable
             at = goal;
         }
 
-        Gesture(points, HandStep);
+        // Short steps at a careful hand's pace, as for a plug pulled along its cable.
+        Gesture(points, CarefulStep);
     }
 
     /// <summary>Presses and releases a key at once (xdotool's own key press).</summary>
@@ -217,6 +218,9 @@ public sealed class WindowSession : IDisposable
 
     /// <summary>How long a hand takes from one point of a drag to the next: about one frame of the game's 60.</summary>
     private const string HandStep = "0.02";
+
+    /// <summary>A slower hand, a step every 60 ms, for drags that pull something heavy along in short steps.</summary>
+    private const string CarefulStep = "0.06";
 
     /// <summary>
     /// One drag as a hand makes it: press at the first point, and once the game has taken the press
