@@ -92,7 +92,7 @@ public sealed class MainMenu : Component
         StartCoroutine(WaitAndCall(0.3f, () => Slide(0, PageWidth)));
     }
 
-    public void Button_Rate()
+    public void PressRate()
     {
         Press(RateButton);
         StartCoroutine(WaitAndCall(0.1f, () => Open(ShellLinks.StorePage(Config()))));

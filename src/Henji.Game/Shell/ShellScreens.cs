@@ -102,7 +102,7 @@ public static class ShellScreens
         });
         play.AddListener(menu.PlayButton);
         story.AddListener(() => rt.LoadScreen("Main"));
-        rate.AddListener(menu.Button_Rate);
+        rate.AddListener(menu.PressRate);
         gear.AddListener(menu.OpenSetting);
         home.AddListener(menu.OpenMenu);
         policy.AddListener(menu.Policy);

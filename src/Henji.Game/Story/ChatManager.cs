@@ -20,9 +20,9 @@ public sealed class ChatManager : Component
     private int stageId;
     private bool clearingBySkip;
 
-    public int TEST_ID;
-    public bool TEST_SKIP_MINIGAME;
-    public int[] MINIGAME_ORDER = [];
+    public int TestId;
+    public bool SkipMinigames;
+    public int[] MinigameOrder = [];
     public LosePanel? LosePanel;
     public WinPanel? WinPanel;
     public Image? HeaderIconImage;
@@ -86,9 +86,9 @@ public sealed class ChatManager : Component
             });
         }
 
-        if (MINIGAME_ORDER.Length == 0)
+        if (MinigameOrder.Length == 0)
         {
-            MINIGAME_ORDER = GameData.MinigameOrder;
+            MinigameOrder = GameData.MinigameOrder;
         }
 
         var settings = Runtime.Settings;
@@ -108,10 +108,10 @@ public sealed class ChatManager : Component
             settings.SetInt("END_MG_Minigame" + Number(MinigameAt(0)), 1);
         }
 
-        TEST_SKIP_MINIGAME = bool.TryParse(settings.GetString("SKIP_MINIGAME", "false"), out var skip) && skip;
+        SkipMinigames = bool.TryParse(settings.GetString("SKIP_MINIGAME", "false"), out var skip) && skip;
 
         var flag = settings.GetInt("END_MG_Minigame" + Number(MinigameAt(CurrentStageId)), 0);
-        if (flag != 0 || CurrentStageId == 0 || TEST_SKIP_MINIGAME || !OpenMinigame())
+        if (flag != 0 || CurrentStageId == 0 || SkipMinigames || !OpenMinigame())
         {
             StartGame(CurrentStageId);
         }
@@ -440,7 +440,7 @@ public sealed class ChatManager : Component
 
         AdManager.Instance?.ShowBanner();
         AdManager.Instance?.HideRectangleBottom();
-        if (!TEST_SKIP_MINIGAME && OpenMinigame())
+        if (!SkipMinigames && OpenMinigame())
         {
             return;
         }
@@ -477,7 +477,7 @@ public sealed class ChatManager : Component
     {
     }
 
-    private int MinigameAt(int stage) => stage >= 0 && stage < MINIGAME_ORDER.Length ? MINIGAME_ORDER[stage] : 0;
+    private int MinigameAt(int stage) => stage >= 0 && stage < MinigameOrder.Length ? MinigameOrder[stage] : 0;
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

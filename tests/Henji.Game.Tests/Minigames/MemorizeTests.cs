@@ -167,7 +167,7 @@ public sealed class MemorizeTests
         var player = new PointerPlayer(f.Runtime);
         var places = controller.IconDotPositions.Select(PointerPlayer.CentreOf).ToList();
         Assert.Equal(3, places.Count);
-        player.Wait(controller.COUNT_NUM + 0.2f + IconMoveAnimation.Duration + 0.1f);
+        player.Wait(controller.CountFrom + 0.2f + IconMoveAnimation.Duration + 0.1f);
         for (var key = 0; key < 3; key++)
         {
             player.Drag(controller.IconObjects[key], places[key]);

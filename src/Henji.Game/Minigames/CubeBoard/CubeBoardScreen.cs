@@ -55,8 +55,8 @@ public static class CubeBoardScreen
 
         rt.CreateObject("GameBoardCreator", root).Add(new GameBoardCreator
         {
-            THIS_LEVEL = level.Number - 1,
-            CAMERA_YPOS = (rows - 1) / 2f,
+            LevelIndex = level.Number - 1,
+            CameraY = (rows - 1) / 2f,
             Camera = camera,
             LevelsData = level.Text,
             LevelFile = level.File,

@@ -15,7 +15,7 @@ public static class CubeBoardScreens
 {
     public const string GameScreen = "Game";
 
-    /// <summary>Story minigame screen number to the level it plays (THIS_LEVEL, counted from 0).</summary>
+    /// <summary>Story minigame screen number to the level it plays (LevelIndex, counted from 0).</summary>
     public static readonly ReadOnlyDictionary<int, int> Levels = new(new Dictionary<int, int>
     {
         [6] = 0,

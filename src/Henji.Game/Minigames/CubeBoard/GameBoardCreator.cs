@@ -11,8 +11,8 @@ namespace Henji.Game.Minigames.CubeBoard;
 /// </summary>
 public sealed class GameBoardCreator : Component
 {
-    public int THIS_LEVEL;
-    public float CAMERA_YPOS;
+    public int LevelIndex;
+    public float CameraY;
     public BoardCamera Camera = new();
     public List<Level> Levels = [];
     public string[] MapLines = [];
@@ -47,7 +47,7 @@ public sealed class GameBoardCreator : Component
         MapLines = CreateLevelDataToGenerate(MapRows);
         Columns = MapLines[0].Length;
         Rows = MapLines.Length;
-        Camera.Position = new Vector3(CameraX(Columns), CAMERA_YPOS, -10);
+        Camera.Position = new Vector3(CameraX(Columns), CameraY, -10);
     }
 
     /// <summary>The horizontal centre of cells 0 to columns - 1.</summary>

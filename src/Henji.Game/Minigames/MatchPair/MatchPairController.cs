@@ -15,7 +15,7 @@ public sealed class MatchPairController : Component
 {
     public static readonly Rgba FoundTint = new(0, 0, 180, 255);
 
-    public int PHOTO_NUM = 14;
+    public int PhotoCount = 14;
     public List<GameObject> PhotoObjects = [];
     public GameObject? PreviousSelection;
     public GameObject?[] SelectingObjects = new GameObject?[2];
@@ -63,7 +63,7 @@ public sealed class MatchPairController : Component
             Tint(first);
             Tint(second);
             CorrectCount += 2;
-            if (CorrectCount == PHOTO_NUM)
+            if (CorrectCount == PhotoCount)
             {
                 yield return Wait.For(1.5f);
                 MinigameManager.Instance?.ShowClear();

@@ -39,7 +39,7 @@ public static class MatchPairScreen
         templates.SetActive(false);
         var controller = controllerObject.Add(new MatchPairController
         {
-            PHOTO_NUM = content.Layout.Length,
+            PhotoCount = content.Layout.Length,
             PhotoObjects = photos,
             PreviousSelection = Mark(rt, templates),
         });

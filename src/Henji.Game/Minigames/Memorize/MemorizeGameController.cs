@@ -18,11 +18,11 @@ public sealed class MemorizeGameController : Component
 
     public static MemorizeGameController? Instance;
 
-    public int Anim_Num;
+    public int MoveNumber;
     public Label? CountText;
     public Label? TitleText;
     public IconMoveAnimation? Icons;
-    public int COUNT_NUM = 3;
+    public int CountFrom = 3;
     public GameObject? RetryButton;
     public List<GameObject> IconObjects = [];
     public List<GameObject> IconBottomDotPositions = [];
@@ -35,7 +35,7 @@ public sealed class MemorizeGameController : Component
     public GameObject? Arrows;
     public GameObject? ParentSurface;
 
-    private string Switch => Anim_Num.ToString(CultureInfo.InvariantCulture);
+    private string Switch => MoveNumber.ToString(CultureInfo.InvariantCulture);
 
     protected override void Awake() => Singleton.Claim(ref Instance, this);
 
@@ -43,11 +43,11 @@ public sealed class MemorizeGameController : Component
 
     public IEnumerator StartCount()
     {
-        SetCount(COUNT_NUM + 1);
+        SetCount(CountFrom + 1);
         yield return Wait.For(0.2f);
-        for (var i = 0; COUNT_NUM - i > 0; i++)
+        for (var i = 0; CountFrom - i > 0; i++)
         {
-            SetCount(COUNT_NUM - i);
+            SetCount(CountFrom - i);
             yield return Wait.For(1f);
         }
 

@@ -98,11 +98,11 @@ public static class MemorizeScreen
 
         var controller = rt.CreateObject("MemorizeGameController", root).Add(new MemorizeGameController
         {
-            Anim_Num = content.Move,
+            MoveNumber = content.Move,
             CountText = count,
             TitleText = header.Title,
             Icons = move,
-            COUNT_NUM = content.Count,
+            CountFrom = content.Count,
             RetryButton = retry.GameObject,
             IconObjects = icons,
             IconBottomDotPositions = slots,
