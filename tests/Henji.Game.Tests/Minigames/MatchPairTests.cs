@@ -93,7 +93,7 @@ public sealed class MatchPairTests
         foreach (var photo in new[] { 0, 7 })
         {
             Assert.False(controller.PhotoObjects[photo].Require<Button>().Interactable);
-            Assert.Equal(MatchPairController.FoundTint, controller.PhotoObjects[photo].Find("Picture")!.Require<Image>().Color);
+            Assert.Equal(new Henji.Engine.UI.Rgba(0, 0, 180, 255), controller.PhotoObjects[photo].Find("Picture")!.Require<Image>().Color);
         }
 
         Tap(player, controller, 0);
