@@ -44,10 +44,13 @@ public static class Program
             return 0;
         }
 
-        if (options.Screenshot != null && ScreenshotTarget.Check(options.Screenshot) is { } badShot)
+        foreach (var shot in new[] { options.Screenshot, options.StopScreenshot })
         {
-            Console.Error.WriteLine($"henji: {badShot}");
-            return 2;
+            if (shot != null && ScreenshotTarget.Check(shot) is { } badShot)
+            {
+                Console.Error.WriteLine($"henji: {badShot}");
+                return 2;
+            }
         }
 
         if (options.ScreenshotOnSignal != null && ScreenshotTarget.Check(options.ScreenshotOnSignal) is { } badSignalShot)

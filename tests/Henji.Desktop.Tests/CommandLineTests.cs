@@ -17,6 +17,15 @@ public sealed class CommandLineTests
         Assert.Equal(shot, c.Screenshot);
     }
 
+    [Fact]
+    public void AScreenshotOnStopRunsUntilTheGameStops()
+    {
+        var c = CommandLine.Parse(["--screenshot-on-stop", "b.png"]);
+        Assert.Null(c.Error);
+        Assert.Equal(("b.png", null, null), (c.StopScreenshot, c.Screenshot, c.Frames));
+        Assert.NotNull(CommandLine.Parse(["--screenshot-on-stop"]).Error);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "zero")]

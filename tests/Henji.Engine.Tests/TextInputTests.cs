@@ -1,5 +1,6 @@
 using Henji.Engine.Core;
 using Henji.Engine.Input;
+using Henji.Engine.Logging;
 using Henji.Engine.UI;
 
 namespace Henji.Engine.Tests;
@@ -40,6 +41,31 @@ public sealed class TextInputTests : IDisposable
         {
             Frame();
         }
+    }
+
+    [Fact]
+    public void A_field_says_it_is_open_on_its_first_live_frame_not_when_hidden_as_its_screen_is_built()
+    {
+        var memory = new MemoryLogSink();
+        rt.Log.AddSink(memory);
+        int Said() => memory.Messages.Count(m => m == "text field 'Answer' is open");
+        var o = rt.CreateObject("Answer");
+        o.AddComponent<TextInput>();
+        o.SetActive(false);
+        rt.Frame(0.01f);
+        Assert.Equal(0, Said());
+
+        o.SetActive(true);
+        rt.Frame(0.01f);
+        rt.Frame(0.01f);
+        Assert.Equal(1, Said());
+
+        // Each showing is said once.
+        o.SetActive(false);
+        rt.Frame(0.01f);
+        o.SetActive(true);
+        rt.Frame(0.01f);
+        Assert.Equal(2, Said());
     }
 
     public static TheoryData<string[], string, int> Edits => new()

@@ -30,6 +30,8 @@ public sealed class CommandLine
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
           --screenshot-on-signal FILE.png
                                  save the canvas to FILE.png each time the game gets SIGUSR1 (for ./henji screenshots)
+          --screenshot-on-stop FILE.png
+                                 save the canvas to FILE.png when the game stops (its window closed, or SIGTERM)
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
@@ -51,6 +53,8 @@ public sealed class CommandLine
 
     /// <summary>Where the canvas is saved each time the process gets SIGUSR1, or null.</summary>
     public string? ScreenshotOnSignal { get; private set; }
+    /// <summary>Where to save the canvas when the game stops, however long it ran.</summary>
+    public string? StopScreenshot { get; private set; }
 
     public bool Bench { get; private set; }
 
@@ -172,6 +176,9 @@ public sealed class CommandLine
                     break;
                 case "--screenshot-on-signal":
                     c.ScreenshotOnSignal = Value();
+                    break;
+                case "--screenshot-on-stop":
+                    c.StopScreenshot = Value();
                     break;
                 case "--bench":
                     c.Bench = true;

@@ -60,7 +60,7 @@ public sealed class DesktopWindow : IDisposable
     public void Attach(Runtime runtime) => pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
-    public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
+    public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null, string? stopScreenshot = null)
     {
         Attach(runtime);
         var input = new InputBridge();
@@ -73,6 +73,7 @@ public sealed class DesktopWindow : IDisposable
         var frame = 0;
         var countedRun = frames != null;
         var idleWait = 0.0;
+        var wasStill = false;
         while (!DestroyedFromOutside && !Raylib.WindowShouldClose())
         {
             var minimized = Raylib.IsWindowMinimized();
@@ -101,6 +102,14 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
+            var still = runtime.IsIdle;
+            if (still && !wasStill)
+            {
+                // Nothing moves and nothing is due: the screen waits for the player (tests wait for this).
+                runtime.Log.Debug($"screen '{runtime.ActiveScreenName}' is still");
+            }
+
+            wasStill = still;
             NoteScreen(runtime);
 
             var focused = Raylib.IsWindowFocused();
@@ -171,6 +180,11 @@ public sealed class DesktopWindow : IDisposable
                 runtime.Log.Info(ScreenshotProblem ?? $"canvas saved to {shot.Path}");
             }
 
+            if (StopSignal.Requested)
+            {
+                break;
+            }
+
             if (frames != null && frame >= frames)
             {
                 if (screenshot != null)
@@ -180,6 +194,11 @@ public sealed class DesktopWindow : IDisposable
 
                 break;
             }
+        }
+
+        if (stopScreenshot != null && !DestroyedFromOutside)
+        {
+            SaveCanvas(runtime, stopScreenshot);
         }
     }
 

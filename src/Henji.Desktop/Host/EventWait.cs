@@ -37,6 +37,15 @@ internal static unsafe class EventWait
         timer.Change(Timeout.Infinite, Timeout.Infinite);
     }
 
+    /// <summary>Ends a wait now, from any thread (nothing happens before the first wait).</summary>
+    public static void Wake()
+    {
+        if (tried && postEmptyEvent != null)
+        {
+            postEmptyEvent();
+        }
+    }
+
     private static bool Ready()
     {
         if (tried)

@@ -130,10 +130,11 @@ public static class GameProcess
                 window.ShotOnSignal = (options.ScreenshotOnSignal!, shotSignal);
             }
 
-            window.Run(runtime, options.Frames, options.Screenshot);
+            StopSignal.Listen();
+            window.Run(runtime, options.Frames, options.Screenshot, stopScreenshot: options.StopScreenshot);
             runtime.Settings.Flush();
             var saved = runtime.Settings.Failure is { } failure ? $"progress could not be saved: {failure.Detail}" : "progress is saved";
-            log.Info(DesktopWindow.DestroyedFromOutside ? $"the window was destroyed from outside; {saved}" : $"the window closed; {saved}");
+            log.Info(DesktopWindow.DestroyedFromOutside ? $"the window was destroyed from outside; {saved}" : StopSignal.Requested ? $"the game was asked to stop; {saved}" : $"the window closed; {saved}");
             if (window.ScreenshotProblem is { } shotProblem)
             {
                 log.Error(shotProblem);

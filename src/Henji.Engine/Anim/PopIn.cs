@@ -14,6 +14,9 @@ public sealed class PopIn : Component
 
     public bool IsPlaying => elapsed < Duration;
 
+    /// <summary>When set, written to the log (debug) each time the object has finished growing in.</summary>
+    public string? ShownLine { get; set; }
+
     public PopIn Configure(float from, float duration)
     {
         From = from;
@@ -40,5 +43,9 @@ public sealed class PopIn : Component
         var s = From + ((1 - From) * Ease.OutBack(t));
         GameObject.Rect.Scale = new Vector2(t >= 1 ? 1 : s);
         Runtime.KeepAwake();
+        if (t >= 1 && ShownLine != null)
+        {
+            Log.Debug(ShownLine);
+        }
     }
 }

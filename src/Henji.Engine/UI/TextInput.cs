@@ -18,6 +18,7 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
     private string text = "";
     private int caret;
     private bool focused;
+    private bool opened;
     private double lastArrival = double.NegativeInfinity;
     private double? pendingSubmitSince;
     private long pendingSubmitFrame;
@@ -227,12 +228,20 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
 
         RestartBlink();
         Refresh();
+        opened = false;
     }
 
     protected override void OnDisable() => pendingSubmitSince = null;
 
     protected override void Update()
     {
+        if (!opened)
+        {
+            // Said on its first live frame: a field shown and hidden again while a screen is built never is.
+            opened = true;
+            Log.Debug($"text field '{GameObject.Name}' is open");
+        }
+
         var input = Runtime.Input;
         var now = Runtime.Clock.Time;
         if (!GameObject.Rect.Width.Equals(laidOutWidth))

@@ -53,12 +53,17 @@ public sealed class HouseAdServer : IDisposable
 
     public void Dispose()
     {
-        if (listener.IsListening)
+        // Close alone: after a Stop, Close would take the prefixes off a second time, binding the
+        // port again to do so, which fails while the port's last connections are still closing.
+        try
         {
-            listener.Stop();
+            listener.Close();
+        }
+        catch (HttpListenerException e)
+        {
+            log($"house ad server: closing: {e.Message}");
         }
 
-        listener.Close();
         try
         {
             loop?.Wait(TimeSpan.FromSeconds(2));

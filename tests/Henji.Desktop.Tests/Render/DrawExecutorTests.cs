@@ -69,6 +69,7 @@ public sealed class DrawExecutorTests
     /// <summary>Opens a small hidden window, draws the list into a texture and hands back its pixels.</summary>
     private static Func<int, int, Rgba> Render(DrawList list, int width, int height)
     {
+        Assert.NotNull(VirtualDisplay.ForThisProcess());
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, "draw check");

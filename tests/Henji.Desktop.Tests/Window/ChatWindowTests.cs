@@ -28,9 +28,11 @@ public sealed class ChatWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "clear.png");
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", "900", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         PlayerSteps.ClearStageZero(session);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"CRNT_STAGE_ID\": 1");
+        Assert.Equal(0, session.Finish());
+        session.WaitForLog("the game was asked to stop; progress is saved", 1);
         var s = Screenshot.Load(shot);
         var (cx, cy) = PlayerSteps.Continue;
         Assert.True(s.Share((int)cx - 200, (int)cy - 30, (int)cx + 200, (int)cy + 30, (0xFF, 0x7A, 0x45)) > 0.5, "the clear panel's orange continue button is up");
@@ -44,22 +46,20 @@ public sealed class ChatWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "stage1.png");
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", "2400", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         PlayerSteps.ClearStageZero(session);
-        Thread.Sleep(1000);
         session.Click(PlayerSteps.Continue.X, PlayerSteps.Continue.Y);
-        session.WaitForLog("screen 'Minigame1' opened");
-        Thread.Sleep(5500);
+        PlayerSteps.WaitForTheRiddle(session);
         PlayerSteps.AnswerTheFirstRiddle(session);
-        Thread.Sleep(3500);
 
         // The third counted play of the run brings an interstitial over the clear panel: close it.
         session.WaitForLog("ShowInterstitial");
-        session.Click(PlayerSteps.CloseAd.X, PlayerSteps.CloseAd.Y);
-        Thread.Sleep(800);
+        session.WaitUntilStillAfter("ShowInterstitial");
+        session.ClickAndWaitUntilStill(PlayerSteps.CloseAd.X, PlayerSteps.CloseAd.Y);
         session.Click(360, 817);
         session.WaitForLog("StartGame(1)");
-        Assert.Equal(0, session.WaitForExit(90));
+        session.WaitUntilStillAfter("StartGame(1)");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
         Assert.Contains("\"CRNT_STAGE_ID\": 1", settings, StringComparison.Ordinal);
@@ -72,13 +72,13 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 0);
-        using (var session = WindowSession.Start(game, "--frames", "3000"))
+        using (var session = WindowSession.Start(game))
         {
             session.WaitForLog("StartGame(0)");
-            Thread.Sleep(700);
+            session.WaitUntilStillAfter("SetChat(stage0)");
             var (x, y) = PlayerSteps.Answer(0);
             session.Click(x, y);
-            Thread.Sleep(300);
+            session.WaitForLog("SetChat(stage0_A)");
         }
 
         // Disposing the session killed the process outright; what it saved must still read.
@@ -94,15 +94,14 @@ public sealed class ChatWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 0);
-        using var session = WindowSession.Start(game, "--frames", "1500");
-        session.WaitForLog("SetChat(stage0)");
-        Thread.Sleep(300);
+        using var session = WindowSession.Start(game);
+        session.WaitUntilStillAfter("SetChat(stage0)");
 
         // A touchpad tap: press and release arrive together, between two polls of the input.
         var (x, y) = PlayerSteps.Answer(0);
         session.Tap(x, y);
         session.WaitForLog("SetChat(stage0_A)", 5);
-        Thread.Sleep(400);
+        session.WaitUntilStillAfter("SetChat(stage0_A)");
 
         // A key pressed and let go at once answers too (key 2: the second reply).
         session.Key("2");
@@ -117,8 +116,7 @@ public sealed class ChatWindowTests
         using var game = new GameProcessRunner();
         TestData.Prepare(game.DataDir, 0);
         using var session = WindowSession.Start(game);
-        session.WaitForLog("SetChat(stage0)");
-        Thread.Sleep(300);
+        session.WaitUntilStillAfter("SetChat(stage0)");
         var (x, y) = PlayerSteps.Answer(1);
         session.Click(x, y);
         session.WaitForLog("SetChat(stage0_B)");

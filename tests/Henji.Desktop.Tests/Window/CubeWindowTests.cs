@@ -12,16 +12,16 @@ public sealed class CubeWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "cube.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame6", "--frames", "420", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame6", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame6' opened");
-        Thread.Sleep(800);
+        session.WaitUntilStillAfter("screen 'Minigame6' opened");
 
         // A first-time player sees the help; its button puts it away.
-        session.Tap(360, 860);
-        Thread.Sleep(500);
+        session.ClickAndWaitUntilStill(360, 860);
         session.Trace([Cell(0, 0), Cell(0, 1), Cell(0, 2), Cell(1, 2), Cell(2, 2), Cell(2, 1), Cell(1, 1), Cell(1, 0), Cell(2, 0)]);
         session.WaitForLog("cube board: complete, 9 cells");
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForLog("clear panel shown");
+        Assert.Equal(0, session.Finish());
 
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame6\": 1", settings, StringComparison.Ordinal);

@@ -12,9 +12,9 @@ public sealed class FolderWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "folders.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame19", "--frames", "1000", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame19", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame19' opened");
-        Thread.Sleep(1000);
+        session.WaitUntilStillAfter("screen 'Minigame19' opened");
 
         // メール thrown off the window comes back to its place, so the first folder can still be filled.
         var (mx, my) = Cell(0, 2);
@@ -33,9 +33,8 @@ public sealed class FolderWindowTests
         var (vx, vy) = Cell(2, 0);
         var (rx, ry) = Cell(1, 0);
         session.Drag(vx, vy, rx, ry);
-        Thread.Sleep(4000);
-
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame19\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame19\": 1", settings, StringComparison.Ordinal);
         Assert.True(Screenshot.Load(shot).ColourCount(0, 0, 720, 1280) > 20);

@@ -2,12 +2,21 @@ using System.Diagnostics;
 
 namespace Henji.Desktop.Tests.Window;
 
-/// <summary>Runs the real henji program next to the tests, with its own data folder.</summary>
+/// <summary>
+/// Runs the real henji program next to the tests, with its own data folder and, where Xvfb is
+/// installed, its own virtual display (started when a program first needs one, gone with the runner).
+/// </summary>
 public sealed class GameProcessRunner : IDisposable
 {
+    private readonly Lazy<VirtualDisplay?> display = new(() => VirtualDisplay.CanStart ? VirtualDisplay.Start() : null);
+
     public string DataDir { get; } = Directory.CreateTempSubdirectory("henji-window").FullName;
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>A display can be had: a virtual one of the runner's own, or the one the tests run on.</summary>
+    public static bool HasDisplay => VirtualDisplay.CanStart || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>The DISPLAY the runner's programs draw on (its own virtual display where it can have one).</summary>
+    public string? Display => display.Value?.Name ?? Environment.GetEnvironmentVariable("DISPLAY");
 
     /// <summary>
     /// The player's build that ./test made (native code where the machine allows), named by
@@ -31,7 +40,7 @@ public sealed class GameProcessRunner : IDisposable
     /// How the program is started: the player's build, or (with <paramref name="jit"/>) the .NET
     /// build next to the tests; under <paramref name="wrapper"/> when it has words.
     /// </summary>
-    private static ProcessStartInfo StartInfo(string[] wrapper, bool jit)
+    private ProcessStartInfo StartInfo(string[] wrapper, bool jit)
     {
         var dir = jit ? null : PlayerBuild;
         var native = dir != null && File.Exists(Path.Combine(dir, ".native"));
@@ -42,6 +51,11 @@ public sealed class GameProcessRunner : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (Display is { } name)
+        {
+            info.Environment["DISPLAY"] = name;
+        }
+
         foreach (var w in wrapper.Skip(1).Concat(wrapper.Length > 0 ? [program] : []))
         {
             info.ArgumentList.Add(w);
@@ -106,8 +120,30 @@ public sealed class GameProcessRunner : IDisposable
         return p;
     }
 
+    /// <summary>A helper program (xdotool, xwininfo) started on the runner's display.</summary>
+    public ProcessStartInfo ToolInfo(string program, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (Display is { } name)
+        {
+            info.Environment["DISPLAY"] = name;
+        }
+
+        return info;
+    }
+
     public void Dispose()
     {
+        if (display.IsValueCreated)
+        {
+            display.Value?.Dispose();
+        }
+
         try
         {
             if (Environment.GetEnvironmentVariable("HENJI_KEEP_TEST_DATA") == null)

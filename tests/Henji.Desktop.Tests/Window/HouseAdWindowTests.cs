@@ -16,9 +16,10 @@ public sealed class HouseAdWindowTests
         TestData.Prepare(game.DataDir, 0, $"promo_server = {server.Address}");
         File.WriteAllText(Path.Combine(game.DataDir, "config", "settings.json"), "{\"Ints\":{\"CRNT_STAGE_ID\":0,\"IAC_INIT_APP_OPEN\":1}}");
 
-        using var session = WindowSession.Start(game, "--frames", "360", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screenshot-on-stop", shot);
         session.WaitForLog("jp.henji.Kotoba is not installed.");
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitUntilStillAfter("jp.henji.Kotoba is not installed.");
+        Assert.Equal(0, session.Finish());
 
         var s = Screenshot.Load(shot);
         Assert.True(s.Share(80, 240, 640, 1080, (255, 255, 255)) > 0.08, "the white card of the house ad is up");

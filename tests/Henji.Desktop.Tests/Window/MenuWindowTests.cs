@@ -9,16 +9,15 @@ public sealed class MenuWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "settings.png");
-        using (var session = WindowSession.Start(game, "--screen", "Splash", "--frames", "480", "--screenshot", shot))
+        using (var session = WindowSession.Start(game, "--screen", "Splash", "--screenshot-on-stop", shot))
         {
             session.WaitForLog("screen 'Menu' opened");
-            Thread.Sleep(500);
-            session.Tap(360, 822);
-            Thread.Sleep(300);
-            session.Tap(550, 978);
-            Thread.Sleep(1800);
-            session.Tap(584, 225);
-            Assert.Equal(0, session.WaitForExit());
+            session.WaitUntilStillAfter("screen 'Menu' opened");
+            session.ClickAndWaitUntilStill(360, 822);
+            session.ClickAndWaitUntilStill(550, 978);
+            session.ClickAndWaitUntilStill(584, 225);
+            session.WaitForSaved("\"Sound\": 0");
+            Assert.Equal(0, session.Finish());
         }
 
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));

@@ -4,7 +4,7 @@ namespace Henji.Desktop.Tests.Window;
 public sealed class PlayerBuildTests
 {
     [Fact]
-    public void ThePlayersBuildDrawsTheChatAsTheDotNetBuildDoes()
+    public async Task ThePlayersBuildDrawsTheChatAsTheDotNetBuildDoes()
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var player = new GameProcessRunner();
@@ -14,9 +14,11 @@ public sealed class PlayerBuildTests
         var a = Path.Combine(player.DataDir, "player.png");
         var b = Path.Combine(dotnet.DataDir, "dotnet.png");
 
-        // Long enough for the first bubble's pop-in to settle in both.
-        var (exitA, _, errorA) = player.Run(TimeSpan.FromSeconds(60), null, jit: false, "--data-dir", player.DataDir, "--screen", "Main", "--frames", "120", "--screenshot", a);
-        var (exitB, _, errorB) = dotnet.Run(TimeSpan.FromSeconds(60), null, jit: true, "--data-dir", dotnet.DataDir, "--screen", "Main", "--frames", "120", "--screenshot", b);
+        // Long enough for the first bubble's pop-in to settle in both; each on its own display, side by side.
+        var runA = Task.Run(() => player.Run(TimeSpan.FromSeconds(60), null, jit: false, "--data-dir", player.DataDir, "--screen", "Main", "--frames", "120", "--screenshot", a));
+        var runB = Task.Run(() => dotnet.Run(TimeSpan.FromSeconds(60), null, jit: true, "--data-dir", dotnet.DataDir, "--screen", "Main", "--frames", "120", "--screenshot", b));
+        var (exitA, _, errorA) = await runA;
+        var (exitB, _, errorB) = await runB;
 
         Assert.True(exitA == 0, errorA);
         Assert.True(exitB == 0, errorB);

@@ -19,13 +19,22 @@ public static class PlayerSteps
         var nodes = 1;
         foreach (var answer in new[] { 1, 1, 0 })
         {
-            Thread.Sleep(300);
+            // The answers can be pressed once the new message has come and the chat has settled.
+            session.WaitForLogCount("SetChat(", nodes);
+            session.WaitUntilStillAfter("SetChat(");
             var (x, y) = Answer(answer);
             session.Click(x, y);
             session.WaitForLogCount("SetChat(", ++nodes);
         }
 
         session.WaitForLog("クリア");
+    }
+
+    /// <summary>Waits until the first riddle has been asked and its answer field is open.</summary>
+    public static void WaitForTheRiddle(WindowSession session)
+    {
+        session.WaitForLog("screen 'Minigame1' opened");
+        session.WaitForLogAfter("screen 'Minigame1' opened", "text field 'AnswerInput' is open");
     }
 
     /// <summary>Types 「とらくたー」 on the on-screen kana keyboard and presses its send key.</summary>

@@ -9,15 +9,18 @@ public sealed class PlugWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "plug15.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", "900", "--screenshot", shot);
+        // A frame budget far beyond the test keeps the frames coming at a steady 60 a second: the plug
+        // follows the pointer's speed, which a frame that comes early after an idle wait overstates.
+        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", "36000", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame15' opened");
-        Thread.Sleep(1500);
+        session.WaitUntilStillAfter("screen 'Minigame15' opened");
 
         // The plug rests at world (-0.6, -5.4) and the charger hangs at (1.8, 3.2): 72 canvas units a
         // world unit, the play area's middle at (360, 620). Small steps, as a hand moves a mouse.
         session.Drag(8, (316.8f, 1008.8f), (360, 620), (489.6f, 425.6f));
-        Thread.Sleep(3500);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"current_Level\": 1");
+        session.WaitForSaved("\"END_MG_Minigame15\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame15\": 1", settings, StringComparison.Ordinal);
         Assert.Contains("\"current_Level\": 1", settings, StringComparison.Ordinal);

@@ -13,17 +13,23 @@ public sealed class PuzzleWindowTests
 {
     private static readonly MinigameCatalog Catalog = MinigameCatalog.Load(Path.Combine(GameSetup.ContentDirectory, "minigames"));
 
-    /// <summary>Opens the screen, lets <paramref name="play"/> solve it, and checks the flag and the picture of the clear.</summary>
-    private static void Solve(int screen, float seconds, Action<WindowSession> play)
+    /// <summary>
+    /// Opens the screen, waits until its opening has played and it waits for the player, lets
+    /// <paramref name="play"/> solve it, and checks the flag and the picture of the clear once the
+    /// clear panel is in place.
+    /// </summary>
+    private static void Solve(int screen, Action<WindowSession> play)
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, $"puzzle{screen}.png");
-        var frames = ((int)(seconds * 60 * 1.25f)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        using var session = WindowSession.Start(game, "--screen", MinigameTable.ScreenName(screen), "--frames", frames, "--screenshot", shot);
-        session.WaitForLog($"screen '{MinigameTable.ScreenName(screen)}' opened");
+        var name = MinigameTable.ScreenName(screen);
+        using var session = WindowSession.Start(game, "--screen", name, "--screenshot-on-stop", shot);
+        session.WaitForLog($"screen '{name}' opened");
+        session.WaitUntilStillAfter($"screen '{name}' opened");
         play(session);
-        Assert.Equal(0, session.WaitForExit(90));
+        session.WaitForLog("clear panel shown", 60);
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains($"\"END_MG_{MinigameTable.ScreenName(screen)}\": 1", settings, StringComparison.Ordinal);
         var picture = Screenshot.Load(shot);
@@ -37,9 +43,8 @@ public sealed class PuzzleWindowTests
     public void APhotoIsSolvedByClickingOffTheSpotThenOnIt()
     {
         var content = (TapPhotoContent)Catalog.Get(8)!;
-        Solve(8, 0.3f + content.Opening.Count + 2 + 1 + 8 + 4, session =>
+        Solve(8, session =>
         {
-            Thread.Sleep((int)((0.3f + content.Opening.Count + 2.4f) * 1000));
             var photo = TapPhotoScreen.PhotoRect;
             session.Click(photo.X + (photo.Width * 0.1f), photo.Y + (photo.Height * 0.1f));
             session.Click(photo.X + (photo.Width * content.Spot.CentreX / 100), photo.Y + (photo.Height * content.Spot.CentreY / 100));
@@ -50,18 +55,15 @@ public sealed class PuzzleWindowTests
     public void PairsAreMatchedByClickingTwoPhotosAtATime()
     {
         var content = (MatchPairContent)Catalog.Get(3)!;
-        Solve(3, 20, session =>
+        Solve(3, session =>
         {
-            Thread.Sleep(800);
             foreach (var pair in Enumerable.Range(0, content.Layout.Length).GroupBy(i => content.Layout[i]))
             {
-                foreach (var photo in pair)
-                {
-                    var at = MatchPairScreen.CardCentre(photo, content.Layout.Length);
-                    session.Click(at.X, at.Y);
-                }
+                var (first, second) = (MatchPairScreen.CardCentre(pair.First(), content.Layout.Length), MatchPairScreen.CardCentre(pair.Last(), content.Layout.Length));
+                session.Click(first.X, first.Y);
 
-                Thread.Sleep(1300);
+                // The second photo is judged after a short pause; the next pair waits for the verdict.
+                session.ClickAndWaitUntilStill(second.X, second.Y);
             }
         });
     }
@@ -70,9 +72,8 @@ public sealed class PuzzleWindowTests
     public void MemorizedIconsAreDraggedBackFromTheTray()
     {
         var content = (MemorizeContent)Catalog.Get(14)!;
-        Solve(14, content.Count + 2 + 10 + 4, session =>
+        Solve(14, session =>
         {
-            Thread.Sleep((int)((content.Count + 0.2f + IconMoveAnimation.Duration + 0.8f) * 1000));
             for (var key = 0; key < content.Icons.Count; key++)
             {
                 var from = MemorizeScreen.TrayCentre(key);
@@ -88,9 +89,8 @@ public sealed class PuzzleWindowTests
         var content = (SortIconContent)Catalog.Get(10)!;
         var where = content.StartPlaces();
         var moves = SortIconSolver.Solve(where)!;
-        Solve(10, 4 + (moves.Count * 2.5f) + 4, session =>
+        Solve(10, session =>
         {
-            Thread.Sleep(800);
             foreach (var (icon, place) in moves)
             {
                 // Up or down the column first, then along the shelf: the target is the last place entered.

@@ -9,13 +9,12 @@ public sealed class QuizWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "quiz.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", "900", "--screenshot", shot);
-        session.WaitForLog("screen 'Minigame1' opened");
-        Thread.Sleep(5500);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--screenshot-on-stop", shot);
+        PlayerSteps.WaitForTheRiddle(session);
 
         PlayerSteps.AnswerTheFirstRiddle(session);
-        Thread.Sleep(4000);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame1\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
         Assert.True(Screenshot.Load(shot).ColourCount(0, 0, 720, 1280) > 20);
@@ -26,15 +25,14 @@ public sealed class QuizWindowTests
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
-        using var session = WindowSession.Start(game, "--screen", "Minigame1", "--frames", "900");
-        session.WaitForLog("screen 'Minigame1' opened");
-        Thread.Sleep(5500);
+        using var session = WindowSession.Start(game, "--screen", "Minigame1");
+        PlayerSteps.WaitForTheRiddle(session);
 
         // No input method: the keys t o r a k u t a - arrive as letters and the entry turns them into kana.
         session.TypeKeys("torakuta-");
         session.Key("Return");
-        Thread.Sleep(4000);
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame1\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
     }
@@ -50,15 +48,7 @@ public sealed class QuizWindowTests
         session.WaitForLog("quiz: the answer entry is open");
         session.TypeKeys(romaji);
         session.Key("Return");
-        var settings = Path.Combine(game.DataDir, "config", "settings.json");
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (DateTime.UtcNow < deadline && !(File.Exists(settings) && File.ReadAllText(settings).Contains($"\"END_MG_{screen}\": 1", StringComparison.Ordinal)))
-        {
-            Thread.Sleep(50);
-        }
-
-        Assert.Contains($"\"END_MG_{screen}\": 1", File.ReadAllText(settings), StringComparison.Ordinal);
-        session.DestroyWindow();
-        session.WaitForExit();
+        session.WaitForSaved($"\"END_MG_{screen}\": 1");
+        Assert.Equal(0, session.Finish());
     }
 }

@@ -28,7 +28,6 @@ public sealed class ScreenshotSignalWindowTests
 
         var picture = Screenshot.Load(shot);
         Assert.True(picture.ColourCount(0, 0, 720, 1280) > 20, "the saved canvas is blank");
-        session.DestroyWindow();
-        session.WaitForExit();
+        Assert.Equal(0, session.Finish());
     }
 }

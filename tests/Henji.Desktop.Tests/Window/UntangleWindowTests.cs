@@ -12,20 +12,19 @@ public sealed class UntangleWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "untangle.png");
-        using var session = WindowSession.Start(game, "--screen", "Minigame17", "--frames", "900", "--screenshot", shot);
+        using var session = WindowSession.Start(game, "--screen", "Minigame17", "--screenshot-on-stop", shot);
         session.WaitForLog("screen 'Minigame17' opened");
-        Thread.Sleep(2000);
+        session.WaitUntilStillAfter("screen 'Minigame17' opened");
 
         // The red plug on the first slot belongs between the phone's and the speaker's: the third slot is free.
         var (px, py) = Canvas(-1.875f, 3.2f);
         session.Tap(px, py);
         session.WaitForLog("yeaaah");
-        Thread.Sleep(500);
+        session.WaitUntilStillAfter("yeaaah");
         var (sx, sy) = Canvas(0.625f, 2.55f);
         session.Click(sx, sy);
-        Thread.Sleep(5000);
-
-        Assert.Equal(0, session.WaitForExit());
+        session.WaitForSaved("\"END_MG_Minigame17\": 1");
+        Assert.Equal(0, session.Finish());
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame17\": 1", settings, StringComparison.Ordinal);
         Assert.Contains("\"level\": ", settings, StringComparison.Ordinal);

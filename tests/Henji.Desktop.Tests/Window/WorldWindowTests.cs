@@ -9,8 +9,14 @@ public sealed class WorldWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "cable.png");
-        var (exit, _, error) = game.Run(TimeSpan.FromSeconds(60), null, "--data-dir", game.DataDir, "--screen", "WorldSample", "--frames", "480", "--screenshot", shot);
-        Assert.True(exit == 0, error);
+        using (var session = WindowSession.Start(game, "--screen", "WorldSample", "--screenshot-on-stop", shot))
+        {
+            // The screen is still once the swinging plug has come to rest.
+            session.WaitForLog("screen 'WorldSample' opened");
+            session.WaitUntilStillAfter("screen 'WorldSample' opened");
+            Assert.Equal(0, session.Finish());
+        }
+
         var s = Screenshot.Load(shot);
         (byte, byte, byte) cable = (0x2B, 0x2F, 0x38);
 

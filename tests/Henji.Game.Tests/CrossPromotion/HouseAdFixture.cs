@@ -7,6 +7,7 @@ using Henji.Game.CrossPromotion;
 using Henji.Services;
 using Henji.Services.Config;
 using Henji.Services.Fakes;
+using Henji.Services.Links;
 using Henji.Services.Pictures;
 using Henji.Services.Web;
 
@@ -18,7 +19,7 @@ public sealed class HouseAdFixture : IDisposable
     public const string Server = "http://127.0.0.1:9";
     public const string ListAddress = Server + InstalledAppChecker.Path + "?lang=ja&id=" + Henji.Services.Config.ServicesDefaults.AppId + "1.0.0";
 
-    public HouseAdFixture(bool firstLaunch = false, string language = "ja", IWebClient? web = null, string server = Server)
+    public HouseAdFixture(bool firstLaunch = false, string language = "ja", IWebClient? web = null, string server = Server, IUrlOpener? opener = null)
     {
         InstalledAppChecker.ShowedIAC = false;
         var log = new Log();
@@ -36,7 +37,7 @@ public sealed class HouseAdFixture : IDisposable
         {
             Web = web ?? Web,
             InstalledApps = Apps,
-            UrlOpener = Opener,
+            UrlOpener = opener ?? Opener,
         });
         Player = new PointerPlayer(Runtime);
     }

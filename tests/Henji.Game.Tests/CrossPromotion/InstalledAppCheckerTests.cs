@@ -83,17 +83,19 @@ public sealed class InstalledAppCheckerTests
     }
 
     [Fact]
-    public void A_store_link_that_is_not_http_is_refused_and_logged()
+    public void A_link_the_browser_refuses_is_logged_with_its_reason_and_the_panel_closes()
     {
-        using var f = new HouseAdFixture();
-        f.Web.Answer(HouseAdFixture.ListAddress, """{"listNum":1,"quorbleList":[{"bundleId":"x","androidUrl":"file:///etc/passwd","imgUrl":"http://127.0.0.1:9/x.png"}]}""");
-        f.Web.Answer("http://127.0.0.1:9/x.png", HouseAdFixture.Png);
+        // Which addresses are refused is the opener's rule (tested with it); the panel reports whatever it says.
+        var browser = new RefusingUrlOpener("the browser said no");
+        using var f = new HouseAdFixture(opener: browser);
+        f.Web.Answer(HouseAdFixture.ListAddress, HouseAdFixture.List("one"));
+        f.Web.Answer(HouseAdFixture.Server + "/pictures/one.png", HouseAdFixture.Png);
         f.Open();
 
         f.Player.Tap("HouseAdPicture");
 
-        Assert.Empty(f.Opener.Opened);
-        Assert.True(f.Logged("was not opened"));
+        Assert.Equal(["https://store.example.invalid/one"], browser.Asked);
+        Assert.True(f.Logged("was not opened: the browser said no"));
         Assert.False(f.PanelShown);
     }
 

@@ -60,13 +60,18 @@ public sealed class ConfettiTests : IDisposable
     [Fact]
     public void Hiding_the_panel_stops_the_burst()
     {
+        // Pieces under a hidden panel are not found by a search, so count every one made, shown or not.
+        int Made() => layer.GetComponentsInChildren<Kami>(includeInactive: true).Count
+            + layer.GetComponentsInChildren<Kami3D>(includeInactive: true).Count;
+        var templates = Made();
         panel.SetActive(true);
         rt.Advance(0.2f, 0.01f);
         panel.SetActive(false);
-        var made = Falling.Count;
-        rt.Advance(0.5f, 0.01f);
+        var made = Made();
+        Assert.InRange(made - templates, 10, 40);
 
-        Assert.True(Falling.Count <= made);
+        rt.Advance(0.5f, 0.01f);
+        Assert.Equal(made, Made());
     }
 
     [Fact]

@@ -96,6 +96,26 @@ public sealed class TapPhotoTests
     }
 
     [Fact]
+    public void ATapOnTheSpotCountsFromHalfASecondAfterThePhotoShows()
+    {
+        using var f = MinigameFixture.FromText(8, Photo).Open(8);
+        f.Wait(3.8f);
+        Assert.True(f.IsShown("TapPhotoPanel"));
+
+        // 0.47 s after the photo: the tap is too early and leaves nothing on it.
+        f.Wait(0.46f);
+        f.Player.Tap(f.Runtime.Find("Spot")!);
+        f.Frame();
+        Assert.Empty(Shown(f, "CorrectEffect"));
+
+        // 0.51 s after the photo the same tap finds the spot.
+        f.Wait(0.02f);
+        f.Player.Tap(f.Runtime.Find("Spot")!);
+        f.Frame();
+        Assert.Single(Shown(f, "CorrectEffect"));
+    }
+
+    [Fact]
     public void WithNoOpeningThePhotoComesAfterOnePointEightSeconds()
     {
         using var f = MinigameFixture.FromText(8, Photo);

@@ -67,6 +67,27 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoParkedPlayersTheLastInThePoolIsTakenFirst()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            GameEvents.Sound("Long");
+        }
+
+        GameEvents.Sound("Short");
+        GameEvents.Sound("Short");
+        rt.Advance(0.05f, 0.01f);
+        Assert.Equal(8, Busy);
+
+        // Voices 8 and 9 are parked: 9 goes first, then 8.
+        GameEvents.Sound("Short");
+        Assert.Equal(9, output.Played[^1].Voice);
+        GameEvents.Sound("Short");
+        Assert.Equal(8, output.Played[^1].Voice);
+        Assert.Equal(10, sound.AudioSources.Count);
+    }
+
+    [Fact]
     public void APlayerIsParkedAfterExactlyItsClipsLength()
     {
         GameEvents.Sound("Short");

@@ -245,7 +245,7 @@ public static class CubeBoardScreen
         var panel = UiKit.Backdrop(rt, "GameClearPanel", root);
         var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(600, 680));
         UiKit.Paint(card, Palette.Card, 44);
-        card.AddComponent<PopIn>();
+        card.AddComponent<PopIn>().ShownLine = "clear panel shown";
         UiKit.Picture(UiKit.Box(rt, "Mark", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(190, 190)), "mark/clear");
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 258), V(540, 90)), FramePanels.ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);
         var next = UiKit.Button(rt, "NextLevelButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -158), V(480, 100), "次のレベルへ", Palette.Accent, Rgba.White, 36);

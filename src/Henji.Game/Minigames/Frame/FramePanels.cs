@@ -25,7 +25,7 @@ public static class FramePanels
         var panel = UiKit.Backdrop(rt, "WinPanel", root);
         var card = UiKit.Box(rt, "Card", panel, Anchor.Center, V(0, -20), V(600, 600));
         UiKit.Paint(card, Palette.Card, 44);
-        card.AddComponent<PopIn>();
+        card.AddComponent<PopIn>().ShownLine = "clear panel shown";
         var mark = UiKit.Box(rt, "Mark", card, Anchor.Top, V(0, 48), V(190, 190));
         UiKit.Picture(mark, "mark/clear");
         UiKit.Text(UiKit.Box(rt, "Title", card, Anchor.Top, V(0, 258), V(540, 90)), ClearTitle, 68, Palette.Accent, TextAlign.Center, VerticalAlign.Middle, true);

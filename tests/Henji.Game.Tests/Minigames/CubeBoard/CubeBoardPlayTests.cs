@@ -50,6 +50,18 @@ public sealed class CubeBoardPlayTests
     }
 
     [Fact]
+    public void ClosingALoopOntoAnEarlierCellLeavesThePathAsItIs()
+    {
+        // Round a square of four back onto the first cell: only the cell before the end is a step back.
+        using var f = CubeFixture.WithLevel("{\"level\":[\"1-2-3\",\"6-5-4\"]}").Open();
+        f.Player.Trace(f.Cells((0, 0), (1, 0), (1, 1), (0, 1), (0, 0)));
+        Assert.Equal([1, 2, 3, 4], f.Counts);
+        Assert.True(f.Lit(0, 1));
+        Assert.Equal(4, f.Controller.MovePositions.Count);
+        Assert.Equal(4, f.Cell(0, 1).Require<GameCube>().CountNumber);
+    }
+
+    [Fact]
     public void DiagonalsAndPressesAwayFromTheStartAreIgnored()
     {
         using var f = CubeFixture.WithLevel(Square).Open();
