@@ -6,17 +6,41 @@ using Henji.Engine.UI;
 
 namespace Henji.Engine.World;
 
-/// <summary>Draws the <see cref="Rope"/> on its object as a thick smooth line with round joins and ends.</summary>
+/// <summary>
+/// Draws the <see cref="Rope"/> on its object as a smooth curve through the rope's points (a
+/// Catmull-Rom spline, so it has no corners at the joints however few links it has or however
+/// fast it moves), shaded like a tube: an optional darker edge, the body, and a highlight along
+/// its upper side. Round joins and ends.
+/// </summary>
 public sealed class RopeLine : Component, IWorldDrawable
 {
+    /// <summary>Points of the curve between two of the rope's points (fewer on long ropes, so a curve stays under <see cref="MaxCurvePoints"/>).</summary>
+    public const int StepsPerLink = 4;
+
+    public const int MaxCurvePoints = 160;
+
     private Vector2[] canvas = [];
+    private Vector2[] curve = [];
     private Rgba color = new(40, 40, 48);
+    private Rgba edge = new(0, 0, 0, 0);
+    private Rgba highlight = new(255, 255, 255, 60);
     private float thickness;
 
     public Rgba Color { get => color; set { color = value; Changed(); } }
 
+    /// <summary>The rim drawn round the body (transparent: none).</summary>
+    public Rgba Edge { get => edge; set { edge = value; Changed(); } }
+
+    /// <summary>The light along the tube's upper side (transparent: none).</summary>
+    public Rgba Highlight { get => highlight; set { highlight = value; Changed(); } }
+
     /// <summary>Line width in world units (0: the rope's thickness).</summary>
     public float Thickness { get => thickness; set { thickness = value; Changed(); } }
+
+    /// <summary>The points of the last curve drawn, in canvas units (for tests and tools).</summary>
+    public ReadOnlySpan<Vector2> LastCurve => curve.AsSpan(0, curveCount);
+
+    private int curveCount;
 
     public void DrawWorld(DrawList list, Camera2D camera)
     {
@@ -41,9 +65,67 @@ public sealed class RopeLine : Component, IWorldDrawable
             canvas[i] = camera.WorldToCanvas(points[i]);
         }
 
-        var width = (thickness > 0 ? thickness : rope.Thickness) * camera.PixelsPerUnit;
-        list.Polyline(canvas.AsSpan(0, points.Length), MathF.Max(1, width), color);
+        var line = Smooth(canvas.AsSpan(0, points.Length));
+        var width = MathF.Max(1, (thickness > 0 ? thickness : rope.Thickness) * camera.PixelsPerUnit);
+        if (edge.A > 0)
+        {
+            list.Polyline(line, width + MathF.Max(2, width * 0.35f), edge);
+        }
+
+        list.Polyline(line, width, color);
+        if (highlight.A > 0 && width >= 3)
+        {
+            // The light falls from above: a thin line along the upper side of the tube.
+            var lift = new Vector2(-0.12f, -0.22f) * width;
+            for (var i = 0; i < line.Length; i++)
+            {
+                curve[i] += lift;
+            }
+
+            list.Polyline(line, MathF.Max(1, width * 0.28f), highlight);
+            for (var i = 0; i < line.Length; i++)
+            {
+                curve[i] -= lift;
+            }
+        }
     }
 
-    protected override void OnCloned(Component original) => canvas = [];
+    /// <summary>A Catmull-Rom curve through the points, in the reused buffer.</summary>
+    private ReadOnlySpan<Vector2> Smooth(ReadOnlySpan<Vector2> p)
+    {
+        var links = p.Length - 1;
+        var steps = Math.Clamp((MaxCurvePoints - 1) / links, 1, StepsPerLink);
+        var count = (links * steps) + 1;
+        if (curve.Length < count)
+        {
+            curve = new Vector2[count];
+        }
+
+        var n = 0;
+        for (var i = 0; i < links; i++)
+        {
+            var p0 = p[Math.Max(0, i - 1)];
+            var p1 = p[i];
+            var p2 = p[i + 1];
+            var p3 = p[Math.Min(links, i + 2)];
+            for (var s = 0; s < steps; s++)
+            {
+                var t = s / (float)steps;
+                var t2 = t * t;
+                var t3 = t2 * t;
+                curve[n++] = 0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t2) + (((3 * p1) - p0 - (3 * p2) + p3) * t3));
+            }
+        }
+
+        curve[n++] = p[links];
+        curveCount = n;
+        return curve.AsSpan(0, n);
+    }
+
+    protected override void OnCloned(Component original)
+    {
+        canvas = [];
+        curve = [];
+        curveCount = 0;
+    }
 }

@@ -148,7 +148,7 @@ public sealed class SolvabilityTests
         Assert.Equal(0.9f, f.Named("ArmMachine").GetComponent<ArmReach>()!.Out, 2);
         if (!f.Shown("WinBanner"))
         {
-            f.Route(plug, V(-1.6f, 5.4f));
+            f.Route(plug, V(-1.2f, 4.6f));
         }
     }
 

@@ -1,14 +1,29 @@
+using System.Numerics;
 using Henji.Engine.Core;
 
 namespace Henji.Game.Plugs.Car;
 
-/// <summary>The car: parked until its plug is seated, then it drives toward its goal, slowing as it nears it.</summary>
+/// <summary>
+/// The car: parked until its plug is seated, then it drives to its goal, starting at the share
+/// <see cref="speed"/> of the gap a second and slowing to a stop there (an ease-out over 2 / speed
+/// seconds); once arrived it stands still, so the level can rest.
+/// </summary>
 public sealed class CarController : Component
 {
     public GameObject? Target;
     public GameObject? carObj;
     public float speed = 0.4f;
     public bool startMove;
+
+    private bool driving;
+    private Vector2 from;
+    private float elapsed;
+
+    /// <summary>Whether the car has reached its goal and stopped.</summary>
+    public bool Arrived { get; private set; }
+
+    /// <summary>How long the drive takes: the ease starts as fast as the share <see cref="speed"/> of the gap a second.</summary>
+    public float DriveTime => 2 / MathF.Max(0.01f, speed);
 
     protected override void Update()
     {
@@ -20,15 +35,24 @@ public sealed class CarController : Component
 
     public void move()
     {
-        if (Target == null || carObj == null)
+        if (Target == null || carObj == null || Arrived)
         {
             return;
         }
 
-        var gap = Target.Transform.Position - carObj.Transform.Position;
-        if (gap.LengthSquared() > 1e-8f)
+        var t = carObj.Transform;
+        if (!driving)
         {
-            carObj.Transform.Translate(gap * Runtime.Clock.DeltaTime * speed);
+            driving = true;
+            from = t.Position;
+            elapsed = 0;
         }
+
+        elapsed += Runtime.Clock.DeltaTime;
+        var k = MathF.Min(1, elapsed / DriveTime);
+        var eased = 1 - ((1 - k) * (1 - k));
+        var goal = Target.Transform.Position;
+        t.Position = k >= 1 ? goal : Vector2.Lerp(from, goal, eased);
+        Arrived = k >= 1;
     }
 }
