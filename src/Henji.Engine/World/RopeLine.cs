@@ -23,7 +23,7 @@ public sealed class RopeLine : Component, IWorldDrawable
     private Vector2[] curve = [];
     private Rgba color = new(40, 40, 48);
     private Rgba edge = new(0, 0, 0, 0);
-    private Rgba highlight = new(255, 255, 255, 60);
+    private float shine = 0.3f;
     private float thickness;
 
     public Rgba Color { get => color; set { color = value; Changed(); } }
@@ -31,8 +31,11 @@ public sealed class RopeLine : Component, IWorldDrawable
     /// <summary>The rim drawn round the body (transparent: none).</summary>
     public Rgba Edge { get => edge; set { edge = value; Changed(); } }
 
-    /// <summary>The light along the tube's upper side (transparent: none).</summary>
-    public Rgba Highlight { get => highlight; set { highlight = value; Changed(); } }
+    /// <summary>
+    /// How light the line along the tube's upper side is: the body's colour this far toward white
+    /// (0: no highlight). It is opaque, so the line's round joins do not show through each other.
+    /// </summary>
+    public float Shine { get => shine; set { shine = Math.Clamp(value, 0, 1); Changed(); } }
 
     /// <summary>Line width in world units (0: the rope's thickness).</summary>
     public float Thickness { get => thickness; set { thickness = value; Changed(); } }
@@ -73,7 +76,7 @@ public sealed class RopeLine : Component, IWorldDrawable
         }
 
         list.Polyline(line, width, color);
-        if (highlight.A > 0 && width >= 3)
+        if (shine > 0 && width >= 3)
         {
             // The light falls from above: a thin line along the upper side of the tube.
             var lift = new Vector2(-0.12f, -0.22f) * width;
@@ -82,13 +85,16 @@ public sealed class RopeLine : Component, IWorldDrawable
                 curve[i] += lift;
             }
 
-            list.Polyline(line, MathF.Max(1, width * 0.28f), highlight);
+            list.Polyline(line, MathF.Max(1, width * 0.28f), Lighter(color, shine));
             for (var i = 0; i < line.Length; i++)
             {
                 curve[i] -= lift;
             }
         }
     }
+
+    private static Rgba Lighter(Rgba c, float k) =>
+        new((byte)(c.R + ((255 - c.R) * k)), (byte)(c.G + ((255 - c.G) * k)), (byte)(c.B + ((255 - c.B) * k)), c.A);
 
     /// <summary>A Catmull-Rom curve through the points, in the reused buffer.</summary>
     private ReadOnlySpan<Vector2> Smooth(ReadOnlySpan<Vector2> p)

@@ -50,7 +50,7 @@ public static class PlugScreen
         }
 
         // The cables hang still from the first frame on.
-        view.Physics.Settle(SettleSeconds);
+        view.GameObject.Add(new SettleOnOpen { Seconds = SettleSeconds });
 
         rt.CreateObject("GameManager", root).Add(new GameManager { phoneSounds = PhoneSound() });
         var ui = PlugUi.Build(rt, root, level, world, view);

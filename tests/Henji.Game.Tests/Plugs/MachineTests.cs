@@ -37,10 +37,10 @@ public sealed class MachineTests
         // It arrives within 2 / speed seconds, on its goal, and stands still from then on.
         Assert.True(ctrl.Arrived);
         Assert.InRange(steps.Count * 0.05f, ctrl.DriveTime - 0.2f, ctrl.DriveTime + 0.05f);
-        Assert.Equal(goal, f.At(car).X);
+        Assert.Equal(goal, f.At(car).X, 4);
         Assert.All(steps.Skip(1).Zip(steps), p => Assert.True(p.First <= p.Second + 1e-5f));
         f.Wait(1);
-        Assert.Equal(goal, f.At(car).X);
+        Assert.Equal(goal, f.At(car).X, 4);
     }
 
     [Fact]

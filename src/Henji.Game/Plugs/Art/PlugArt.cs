@@ -16,8 +16,8 @@ public sealed class PlugArt : Component, IWorldDrawable
     private static readonly Rgba GateYellow = Rgba.Hex(0xFFC83D);
     private static readonly Rgba GateDark = Rgba.Hex(0x2B3445);
     private static readonly Rgba Steel = Rgba.Hex(0x8A96A8);
-    private static readonly Rgba LampOff = Rgba.Hex(0xE0475B);
-    private static readonly Rgba LampOn = Rgba.Hex(0x3DDC84);
+    private static readonly Rgba LampRed = Rgba.Hex(0xE0475B);
+    private static readonly Rgba LampGreen = Rgba.Hex(0x3DDC84);
 
     /// <summary>The share of the plug picture's height taken by its pins, which go into the socket when it is seated.</summary>
     private const float PinShare = 0.28f;
@@ -159,14 +159,17 @@ public sealed class PlugArt : Component, IWorldDrawable
         list.StrokeRect(box, Rgba.Hex(0xB9C2CF), 3, 14);
         var r = box.Height * 0.22f;
         var lamp = new Vector2(box.X + (box.Height * 0.5f), box.Y + (box.Height / 2));
-        var on = AllCharging();
+        var on = LampOn;
         if (on)
         {
-            list.FillCircle(lamp, r * 1.7f, new Rgba(LampOn.R, LampOn.G, LampOn.B, 70));
+            list.FillCircle(lamp, r * 1.7f, new Rgba(LampGreen.R, LampGreen.G, LampGreen.B, 70));
         }
 
-        list.FillCircle(lamp, r, on ? LampOn : LampOff);
+        list.FillCircle(lamp, r, on ? LampGreen : LampRed);
     }
+
+    /// <summary>For a power strip: its lamp is green, every phone on it charging.</summary>
+    public bool LampOn => AllCharging();
 
     private bool AllCharging()
     {
