@@ -448,9 +448,12 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            // A kinematic body stays awake in the library even when it stands still.
+            // A kinematic body stays awake in the library even when it stands still, and keeps
+            // whatever lies against it awake too (a cable on a door would tremble for ever): put it
+            // to sleep; it wakes when it is moved again.
             if (b.Kind == BodyKind.Kinematic && native.LinearVelocity == default && native.AngularVelocity == 0)
             {
+                native.Awake = false;
                 continue;
             }
 

@@ -41,6 +41,9 @@ public sealed class Rope : Component
     private Vector2 anchorTarget;
     private bool anchorDriven;
 
+    /// <summary>Where the fixed end was last put, as the game gave it (the library's copy of it is rounded).</summary>
+    private Vector2? anchorPlaced;
+
     /// <summary>The object whose world position is the fixed end (null: this object). The end follows it if it moves.</summary>
     public GameObject? FixedEnd { get; set; }
 
@@ -114,6 +117,7 @@ public sealed class Rope : Component
         joints.Clear();
         touching.Clear();
         anchor = null;
+        anchorPlaced = null;
         limit = null;
         points = [];
         physics = null;
@@ -225,6 +229,7 @@ public sealed class Rope : Component
         joints.Clear();
         links.Clear();
         anchor = null;
+        anchorPlaced = null;
         limit = null;
     }
 
@@ -238,7 +243,10 @@ public sealed class Rope : Component
 
         anchorTarget = (FixedEnd ?? GameObject).Transform.Position;
         var at = anchor.Position.ToN();
-        if (anchorTarget != at)
+
+        // Compared with where the game last put it: the library's rounded copy of a still end would
+        // differ from it by a hair on every step and keep the chain awake for ever.
+        if (anchorTarget != (anchorPlaced ?? at))
         {
             // Kinematic only while it travels: a still kinematic body would keep the chain awake.
             anchor.BodyType = ABodyType.Kinematic;
@@ -304,6 +312,7 @@ public sealed class Rope : Component
         if (anchorDriven)
         {
             anchor.SetTransform(anchorTarget.ToA(), 0);
+            anchorPlaced = anchorTarget;
             anchor.LinearVelocity = default;
             anchor.BodyType = ABodyType.Static;
             anchorDriven = false;

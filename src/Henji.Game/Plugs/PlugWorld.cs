@@ -22,7 +22,7 @@ public sealed class PlugWorld
 {
     public const float TableTop = -5.8f;
 
-    public const float CableDamping = 1.5f;
+    public const float CableDamping = 3;
 
     /// <summary>How thick a cable is drawn, in world units.</summary>
     public const float CableWidth = 0.16f;
