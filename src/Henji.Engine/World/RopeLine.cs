@@ -14,7 +14,7 @@ namespace Henji.Engine.World;
 /// </summary>
 public sealed class RopeLine : Component, IWorldDrawable
 {
-    /// <summary>Points of the curve between two of the rope's points (fewer on long ropes, so a curve stays under <see cref="MaxCurvePoints"/>).</summary>
+    /// <summary>At most this many pieces of the curve between two of the rope's points (fewer on long ropes, so a curve stays under <see cref="MaxCurvePoints"/>).</summary>
     public const int StepsPerLink = 4;
 
     public const int MaxCurvePoints = 160;
@@ -96,15 +96,19 @@ public sealed class RopeLine : Component, IWorldDrawable
     private static Rgba Lighter(Rgba c, float k) =>
         new((byte)(c.R + ((255 - c.R) * k)), (byte)(c.G + ((255 - c.G) * k)), (byte)(c.B + ((255 - c.B) * k)), c.A);
 
-    /// <summary>A Catmull-Rom curve through the points, in the reused buffer.</summary>
+    /// <summary>
+    /// A Catmull-Rom curve through the points, in the reused buffer: a link is cut into up to
+    /// <see cref="StepsPerLink"/> pieces where the rope bends at its ends, and left whole where it
+    /// runs straight on, so a hanging cable costs few points and a bent one has no corners.
+    /// </summary>
     private ReadOnlySpan<Vector2> Smooth(ReadOnlySpan<Vector2> p)
     {
         var links = p.Length - 1;
-        var steps = Math.Clamp((MaxCurvePoints - 1) / links, 1, StepsPerLink);
-        var count = (links * steps) + 1;
-        if (curve.Length < count)
+        var most = Math.Clamp((MaxCurvePoints - 1) / links, 1, StepsPerLink);
+        var capacity = (links * most) + 1;
+        if (curve.Length < capacity)
         {
-            curve = new Vector2[count];
+            curve = new Vector2[capacity];
         }
 
         var n = 0;
@@ -114,6 +118,8 @@ public sealed class RopeLine : Component, IWorldDrawable
             var p1 = p[i];
             var p2 = p[i + 1];
             var p3 = p[Math.Min(links, i + 2)];
+            var bend = MathF.Max(Turn(p0, p1, p2), Turn(p1, p2, p3));
+            var steps = bend < StraightTurn ? 1 : bend < 4 * StraightTurn ? Math.Min(2, most) : most;
             for (var s = 0; s < steps; s++)
             {
                 var t = s / (float)steps;
@@ -126,6 +132,18 @@ public sealed class RopeLine : Component, IWorldDrawable
         curve[n++] = p[links];
         curveCount = n;
         return curve.AsSpan(0, n);
+    }
+
+    /// <summary>Below this turn at a point (about 4°, in the cosine's terms: 1 − cos) a link is drawn straight.</summary>
+    private const float StraightTurn = 0.0025f;
+
+    /// <summary>How much the line turns at b: 0 straight on, 2 straight back (1 − cos of the angle).</summary>
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var u = b - a;
+        var v = c - b;
+        var lengths = u.Length() * v.Length();
+        return lengths < 1e-9f ? 0 : 1 - (Vector2.Dot(u, v) / lengths);
     }
 
     protected override void OnCloned(Component original)

@@ -34,10 +34,11 @@ public sealed class WorldDrawTests
         Assert.Equal(new Rgba(10, 20, 30), line.Color);
         var points = list.PointsOf(line).ToArray();
 
-        // A curve through every point of the rope, with points between them.
-        Assert.Equal((6 * RopeLine.StepsPerLink) + 1, points.Length);
+        // A curve through every point of the rope, with points between them where it bends (this one hangs straight).
+        Assert.InRange(points.Length, 7, (6 * RopeLine.StepsPerLink) + 1);
         Assert.Equal(new Vector2(360, 128), points[0]);
-        Assert.Equal(rope.Points.ToArray().Select(w.View.WorldToCanvas), points.Where((_, i) => i % RopeLine.StepsPerLink == 0));
+        var ropePoints = rope.Points.ToArray().Select(w.View.WorldToCanvas).ToList();
+        Assert.All(ropePoints, p => Assert.Contains(p, points));
         Assert.True(list[2].Thickness < line.Thickness / 2);
         Assert.Equal(points.Length, list.PointsOf(list[2]).Length);
 

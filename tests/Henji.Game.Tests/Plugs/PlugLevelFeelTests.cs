@@ -64,7 +64,8 @@ public sealed class PlugLevelFeelTests
         Assert.True(lines[0].c.Thickness > lines[1].c.Thickness && lines[1].c.Thickness > lines[2].c.Thickness);
         Assert.True(lines[2].c.Color.R > lines[1].c.Color.R);
         var curve = lines[1].Points;
-        Assert.True(curve.Length >= (rope.Points.Length - 1) * 3);
+        Assert.True(curve.Length > rope.Points.Length);
+        Assert.All(rope.Points.ToArray().Select(f.View.WorldToCanvas), p => Assert.Contains(p, curve));
         Assert.True(Sharpest(curve) < Sharpest([.. rope.Points.ToArray().Select(f.View.WorldToCanvas)]) * 0.6f);
     }
 
