@@ -28,6 +28,15 @@ public sealed class Rope : Component
     /// <summary>Below this speed (world units a second) a point of the rope counts as still.</summary>
     private const float QuietSpeed = 0.05f;
 
+    /// <summary>
+    /// A rope whose every point stays this close to where it was for <see cref="PinnedStepsToSleep"/>
+    /// steps sleeps too: links held against a corner under tension shiver in place faster than
+    /// <see cref="QuietSpeed"/> for ever, yet go nowhere.
+    /// </summary>
+    private const float PinnedRadius = 0.1f;
+
+    private const int PinnedStepsToSleep = 50;
+
     private const Category SolidLinks = Category.Cat30;
     private const Category TouchLinks = Category.Cat31;
     private readonly List<ABody> links = [];
@@ -38,6 +47,8 @@ public sealed class Rope : Component
     private Vector2[] points = [];
     private PhysicsWorld? physics;
     private int quietSteps;
+    private int pinnedSteps;
+    private Vector2[] pinnedAt = [];
     private Vector2 anchorTarget;
     private bool anchorDriven;
 
@@ -120,6 +131,8 @@ public sealed class Rope : Component
         anchorPlaced = null;
         limit = null;
         points = [];
+        pinnedAt = [];
+        pinnedSteps = 0;
         physics = null;
         Id = 0;
     }
@@ -285,7 +298,7 @@ public sealed class Rope : Component
         restless |= endNative != null && endNative.BodyType == ABodyType.Dynamic && endNative.Awake
             && endNative.LinearVelocity.ToN().Length() + (MathF.Abs(endNative.AngularVelocity) * 0.5f) > QuietSpeed;
         quietSteps = moving && !restless ? quietSteps + 1 : 0;
-        if (quietSteps >= QuietStepsToSleep)
+        if (quietSteps >= QuietStepsToSleep || Pinned(moving))
         {
             for (var i = 0; i < links.Count; i++)
             {
@@ -300,6 +313,7 @@ public sealed class Rope : Component
 
             moving = false;
             quietSteps = 0;
+            pinnedSteps = 0;
         }
 
         if (End?.Native != null && joints.Count > links.Count)
@@ -324,6 +338,37 @@ public sealed class Rope : Component
         {
             Changed();
         }
+    }
+
+    /// <summary>Whether the rope has shivered in place (no point further than <see cref="PinnedRadius"/> from where it was) for long enough to sleep.</summary>
+    private bool Pinned(bool moving)
+    {
+        if (!moving)
+        {
+            pinnedSteps = 0;
+            return false;
+        }
+
+        if (pinnedAt.Length != points.Length)
+        {
+            pinnedAt = new Vector2[points.Length];
+            pinnedSteps = -1;
+        }
+
+        var still = pinnedSteps >= 0;
+        for (var i = 0; still && i < points.Length; i++)
+        {
+            still = Vector2.DistanceSquared(points[i], pinnedAt[i]) <= PinnedRadius * PinnedRadius;
+        }
+
+        if (!still)
+        {
+            points.AsSpan().CopyTo(pinnedAt);
+            pinnedSteps = 0;
+            return false;
+        }
+
+        return ++pinnedSteps >= PinnedStepsToSleep;
     }
 
     /// <summary>The links' joints along a path of the rope's length from a to e, sagging towards gravity when the rope is longer than the gap.</summary>

@@ -14,10 +14,11 @@ namespace Henji.Engine.World;
 /// </summary>
 public sealed class RopeLine : Component, IWorldDrawable
 {
-    /// <summary>At most this many pieces of the curve between two of the rope's points (fewer on long ropes, so a curve stays under <see cref="MaxCurvePoints"/>).</summary>
+    /// <summary>Pieces of the curve on a link where the rope bends at its ends (1 where it runs straight on, 2 where it hardly bends).</summary>
     public const int StepsPerLink = 4;
 
-    public const int MaxCurvePoints = 160;
+    /// <summary>Pieces of the curve on a link beside a fold (a turn of more than 60° at one point).</summary>
+    public const int FoldStepsPerLink = 8;
 
     private Vector2[] canvas = [];
     private Vector2[] curve = [];
@@ -104,7 +105,7 @@ public sealed class RopeLine : Component, IWorldDrawable
     private ReadOnlySpan<Vector2> Smooth(ReadOnlySpan<Vector2> p)
     {
         var links = p.Length - 1;
-        var most = Math.Clamp((MaxCurvePoints - 1) / links, 1, StepsPerLink);
+        var most = FoldStepsPerLink;
         var capacity = (links * most) + 1;
         if (curve.Length < capacity)
         {
@@ -119,7 +120,7 @@ public sealed class RopeLine : Component, IWorldDrawable
             var p2 = p[i + 1];
             var p3 = p[Math.Min(links, i + 2)];
             var bend = MathF.Max(Turn(p0, p1, p2), Turn(p1, p2, p3));
-            var steps = bend < StraightTurn ? 1 : bend < 4 * StraightTurn ? Math.Min(2, most) : most;
+            var steps = bend < StraightTurn ? 1 : bend < 4 * StraightTurn ? Math.Min(2, most) : bend < FoldTurn ? Math.Min(StepsPerLink, most) : most;
             for (var s = 0; s < steps; s++)
             {
                 var t = s / (float)steps;
@@ -136,6 +137,9 @@ public sealed class RopeLine : Component, IWorldDrawable
 
     /// <summary>Below this turn at a point (about 4°, in the cosine's terms: 1 − cos) a link is drawn straight.</summary>
     private const float StraightTurn = 0.0025f;
+
+    /// <summary>A turn of more than 60° at one point (1 − cos 60°) is a fold.</summary>
+    private const float FoldTurn = 0.5f;
 
     /// <summary>How much the line turns at b: 0 straight on, 2 straight back (1 − cos of the angle).</summary>
     private static float Turn(Vector2 a, Vector2 b, Vector2 c)

@@ -35,7 +35,7 @@ public sealed class WorldDrawTests
         var points = list.PointsOf(line).ToArray();
 
         // A curve through every point of the rope, with points between them where it bends (this one hangs straight).
-        Assert.InRange(points.Length, 7, (6 * RopeLine.StepsPerLink) + 1);
+        Assert.InRange(points.Length, 7, (6 * RopeLine.FoldStepsPerLink) + 1);
         Assert.Equal(new Vector2(360, 128), points[0]);
         var ropePoints = rope.Points.ToArray().Select(w.View.WorldToCanvas).ToList();
         Assert.All(ropePoints, p => Assert.Contains(p, points));

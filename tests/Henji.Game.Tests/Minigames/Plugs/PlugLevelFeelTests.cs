@@ -66,7 +66,7 @@ public sealed class PlugLevelFeelTests
         var curve = lines[1].Points;
         Assert.True(curve.Length > rope.Points.Length);
         Assert.All(rope.Points.ToArray().Select(f.View.WorldToCanvas), p => Assert.Contains(p, curve));
-        Assert.True(Sharpest(curve) < Sharpest([.. rope.Points.ToArray().Select(f.View.WorldToCanvas)]) * 0.6f);
+        Assert.True(Sharpest(curve) < Sharpest([.. rope.Points.ToArray().Select(f.View.WorldToCanvas)]) * 0.6f, $"curve {Sharpest(curve)} rope {Sharpest([.. rope.Points.ToArray().Select(f.View.WorldToCanvas)])}");
     }
 
     [Fact]
