@@ -77,6 +77,8 @@ public sealed class PlugHandTests
 
     [Theory]
     [InlineData(15, 1000, 1005)]
+    [InlineData(15, 716, 1005)]
+    [InlineData(15, 4, 400)]
     [InlineData(15, -300, 300)]
     [InlineData(44, -400, 700)]
     [InlineData(44, 1200, -200)]
