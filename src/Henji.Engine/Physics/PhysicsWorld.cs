@@ -325,6 +325,36 @@ public sealed partial class PhysicsWorld
         contacts.Dispatch();
     }
 
+    /// <summary>
+    /// Lets the world's bodies and ropes settle before anything is shown: steps the physics for up
+    /// to <paramref name="seconds"/> of its own time, or until everything rests, without reporting
+    /// triggers or contacts (the first real step reports what touches then) and without moving the
+    /// game clock. A screen calls it once it has placed its pieces, so it opens at rest.
+    /// </summary>
+    public void Settle(float seconds)
+    {
+        var steps = (int)MathF.Ceiling(seconds / Runtime.FixedStepSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            Build();
+            SyncIn(Runtime.FixedStepSeconds);
+            world.Step(Runtime.FixedStepSeconds / SubSteps, ref iterations);
+            world.Step(Runtime.FixedStepSeconds / SubSteps, ref iterations);
+            var moving = SyncOut();
+            for (var r = 0; r < ropes.Count; r++)
+            {
+                ropes[r].AfterStep(Runtime.FixedStepSeconds);
+                moving |= ropes[r].IsMoving;
+            }
+
+            IsAtRest = !moving;
+            if (IsAtRest)
+            {
+                break;
+            }
+        }
+    }
+
     private void SyncIn(float dt)
     {
         for (var i = 0; i < bodies.Count; i++)
@@ -418,9 +448,12 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            // A kinematic body stays awake in the library even when it stands still.
+            // A kinematic body stays awake in the library even when it stands still, and keeps
+            // whatever lies against it awake too (a cable on a door would tremble for ever): put it
+            // to sleep; it wakes when it is moved again.
             if (b.Kind == BodyKind.Kinematic && native.LinearVelocity == default && native.AngularVelocity == 0)
             {
+                native.Awake = false;
                 continue;
             }
 

@@ -28,6 +28,15 @@ public sealed class Rope : Component
     /// <summary>Below this speed (world units a second) a point of the rope counts as still.</summary>
     private const float QuietSpeed = 0.05f;
 
+    /// <summary>
+    /// A rope whose every point stays this close to where it was for <see cref="PinnedStepsToSleep"/>
+    /// steps sleeps too: links held against a corner under tension shiver in place faster than
+    /// <see cref="QuietSpeed"/> for ever, yet go nowhere.
+    /// </summary>
+    private const float PinnedRadius = 0.1f;
+
+    private const int PinnedStepsToSleep = 50;
+
     private const Category SolidLinks = Category.Cat30;
     private const Category TouchLinks = Category.Cat31;
     private readonly List<ABody> links = [];
@@ -38,8 +47,13 @@ public sealed class Rope : Component
     private Vector2[] points = [];
     private PhysicsWorld? physics;
     private int quietSteps;
+    private int pinnedSteps;
+    private Vector2[] pinnedAt = [];
     private Vector2 anchorTarget;
     private bool anchorDriven;
+
+    /// <summary>Where the fixed end was last put, as the game gave it (the library's copy of it is rounded).</summary>
+    private Vector2? anchorPlaced;
 
     /// <summary>The object whose world position is the fixed end (null: this object). The end follows it if it moves.</summary>
     public GameObject? FixedEnd { get; set; }
@@ -114,8 +128,11 @@ public sealed class Rope : Component
         joints.Clear();
         touching.Clear();
         anchor = null;
+        anchorPlaced = null;
         limit = null;
         points = [];
+        pinnedAt = [];
+        pinnedSteps = 0;
         physics = null;
         Id = 0;
     }
@@ -225,6 +242,7 @@ public sealed class Rope : Component
         joints.Clear();
         links.Clear();
         anchor = null;
+        anchorPlaced = null;
         limit = null;
     }
 
@@ -238,7 +256,10 @@ public sealed class Rope : Component
 
         anchorTarget = (FixedEnd ?? GameObject).Transform.Position;
         var at = anchor.Position.ToN();
-        if (anchorTarget != at)
+
+        // Compared with where the game last put it: the library's rounded copy of a still end would
+        // differ from it by a hair on every step and keep the chain awake for ever.
+        if (anchorTarget != (anchorPlaced ?? at))
         {
             // Kinematic only while it travels: a still kinematic body would keep the chain awake.
             anchor.BodyType = ABodyType.Kinematic;
@@ -277,7 +298,7 @@ public sealed class Rope : Component
         restless |= endNative != null && endNative.BodyType == ABodyType.Dynamic && endNative.Awake
             && endNative.LinearVelocity.ToN().Length() + (MathF.Abs(endNative.AngularVelocity) * 0.5f) > QuietSpeed;
         quietSteps = moving && !restless ? quietSteps + 1 : 0;
-        if (quietSteps >= QuietStepsToSleep)
+        if (quietSteps >= QuietStepsToSleep || Pinned(moving))
         {
             for (var i = 0; i < links.Count; i++)
             {
@@ -292,6 +313,7 @@ public sealed class Rope : Component
 
             moving = false;
             quietSteps = 0;
+            pinnedSteps = 0;
         }
 
         if (End?.Native != null && joints.Count > links.Count)
@@ -304,6 +326,7 @@ public sealed class Rope : Component
         if (anchorDriven)
         {
             anchor.SetTransform(anchorTarget.ToA(), 0);
+            anchorPlaced = anchorTarget;
             anchor.LinearVelocity = default;
             anchor.BodyType = ABodyType.Static;
             anchorDriven = false;
@@ -315,6 +338,37 @@ public sealed class Rope : Component
         {
             Changed();
         }
+    }
+
+    /// <summary>Whether the rope has shivered in place (no point further than <see cref="PinnedRadius"/> from where it was) for long enough to sleep.</summary>
+    private bool Pinned(bool moving)
+    {
+        if (!moving)
+        {
+            pinnedSteps = 0;
+            return false;
+        }
+
+        if (pinnedAt.Length != points.Length)
+        {
+            pinnedAt = new Vector2[points.Length];
+            pinnedSteps = -1;
+        }
+
+        var still = pinnedSteps >= 0;
+        for (var i = 0; still && i < points.Length; i++)
+        {
+            still = Vector2.DistanceSquared(points[i], pinnedAt[i]) <= PinnedRadius * PinnedRadius;
+        }
+
+        if (!still)
+        {
+            points.AsSpan().CopyTo(pinnedAt);
+            pinnedSteps = 0;
+            return false;
+        }
+
+        return ++pinnedSteps >= PinnedStepsToSleep;
     }
 
     /// <summary>The links' joints along a path of the rope's length from a to e, sagging towards gravity when the rope is longer than the gap.</summary>

@@ -27,4 +27,24 @@ public sealed class PlugWindowTests
         var image = Screenshot.Load(shot);
         Assert.True(image.ColourCount(0, 0, 720, 1280) > 20);
     }
+
+    [Fact]
+    public void AQuickStraightDragOfEightMovesSeatsThePlugOfScreen15AndWins()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        var shot = Path.Combine(game.DataDir, "plug15-quick.png");
+        using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", "400", "--screenshot", shot);
+        session.WaitForLog("screen 'Minigame15' opened");
+
+        // From the resting plug at world (-0.6, -5.4) straight to its seat half a unit below the
+        // charger at (1.8, 3.2): eight moves about 30 ms apart, as a quick flick of the mouse.
+        session.DragAlong([new(316.8f, 1008.8f), new(489.6f, 425.6f)], 8);
+        session.WaitForLog("クリア！");
+        Assert.Equal(0, session.WaitForExit());
+        var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
+        Assert.Contains("\"current_Level\": 1", settings, StringComparison.Ordinal);
+        var image = Screenshot.Load(shot);
+        Assert.True(image.ColourCount(0, 0, 720, 1280) > 20);
+    }
 }

@@ -10,7 +10,7 @@ namespace Henji.Engine.Tests.World;
 public sealed class WorldDrawTests
 {
     [Fact]
-    public void ARopeIsOneThickLineThroughItsPointsOnTheCanvasAndATurnedPictureTurnsTheCanvasWay()
+    public void ARopeIsASmoothShadedLineThroughItsPointsOnTheCanvasAndATurnedPictureTurnsTheCanvasWay()
     {
         using var w = new WorldFixture();
         var anchor = w.View.CreateObject("anchor", new Vector2(0, 4));
@@ -24,18 +24,25 @@ public sealed class WorldDrawTests
         var list = new DrawList();
         TreeDrawer.Draw(w.Runtime, list);
         var kinds = list.Commands.ToArray().Select(c => c.Kind).ToArray();
-        Assert.Equal([DrawKind.PushClip, DrawKind.Polyline, DrawKind.Picture, DrawKind.PopClip], kinds);
+
+        // The body, then its highlight, then the picture.
+        Assert.Equal([DrawKind.PushClip, DrawKind.Polyline, DrawKind.Polyline, DrawKind.Picture, DrawKind.PopClip], kinds);
 
         Assert.Equal(new RectF(0, 0, 720, 1280), list[0].Clip);
         var line = list[1];
         Assert.Equal(12.8f, line.Thickness, 3);
         Assert.Equal(new Rgba(10, 20, 30), line.Color);
         var points = list.PointsOf(line).ToArray();
-        Assert.Equal(7, points.Length);
-        Assert.Equal(new Vector2(360, 128), points[0]);
-        Assert.Equal(rope.Points.ToArray().Select(w.View.WorldToCanvas), points);
 
-        var picture = list[2];
+        // A curve through every point of the rope, with points between them where it bends (this one hangs straight).
+        Assert.InRange(points.Length, 7, (6 * RopeLine.FoldStepsPerLink) + 1);
+        Assert.Equal(new Vector2(360, 128), points[0]);
+        var ropePoints = rope.Points.ToArray().Select(w.View.WorldToCanvas).ToList();
+        Assert.All(ropePoints, p => Assert.Contains(p, points));
+        Assert.True(list[2].Thickness < line.Thickness / 2);
+        Assert.Equal(points.Length, list.PointsOf(list[2]).Length);
+
+        var picture = list[3];
         Assert.Equal(new RectF(424, 512, 128, 256), picture.Rect);
         Assert.Equal(-MathF.PI / 2, picture.Rotation, 5);
         Assert.Equal("phone", picture.Picture);

@@ -2,13 +2,17 @@ using System.Numerics;
 using Henji.Engine.Core;
 using Henji.Engine.Physics;
 using Henji.Game.Minigames.Plugs.Arm;
+using Henji.Game.Minigames.Plugs.Art;
+using Henji.Game.Minigames.Plugs.Cable;
 using Henji.Game.Minigames.Plugs.Car;
 
 namespace Henji.Game.Minigames.Plugs;
 
 /// <summary>
 /// A port: seats what arrives in its volume by the arrival's tag (a phone's pin, the arm
-/// machine's plug, the car's plug) and counts a pin once it is still inside a step later.
+/// machine's plug, the car's plug) and counts a pin once it is still inside a step later. A
+/// dragged plug locks into it with a short push and a spark; the green ring shows while a plug
+/// is in, and goes out when it is pulled.
 /// </summary>
 public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler
 {
@@ -61,6 +65,12 @@ public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHand
 
     public void OnTriggerExit(Collider2D other)
     {
+        if (other.Tag is PlugTags.Pin or PlugTags.ArmMachine or PlugTags.CarPlug)
+        {
+            other.GameObject.GetComponent<PlugMover>()?.Unseat(GameObject);
+            Ring(false);
+        }
+
         if (other.Tag == PlugTags.Pin && IsPlugged)
         {
             Display(other.GameObject)?.EmptyOn();
@@ -76,9 +86,20 @@ public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHand
     {
         arriving.Transform.LocalRotation = 0;
         arriving.Transform.Position = GameObject.Transform.Position + SeatOffset;
+        Ring(true);
+        if (arriving.GetComponent<PlugMover>() is { } plug)
+        {
+            plug.SeatIn(GameObject);
+            GameObject.GetComponent<SeatSpark>()?.Play(arriving);
+        }
+    }
+
+    /// <summary>The seated indicator, the port's first child.</summary>
+    private void Ring(bool on)
+    {
         if (GameObject.Children.Count > 0)
         {
-            GameObject.Children[0].SetActive(true);
+            GameObject.Children[0].SetActive(on);
         }
     }
 }

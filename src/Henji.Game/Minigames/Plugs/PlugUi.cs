@@ -22,6 +22,11 @@ public static class PlugUi
     public const string ScreenOnCaption = "画面がついた！";
     public const float HeaderHeight = 128;
 
+    /// <summary>The top of the band at the bottom that holds the skip button, in canvas units.</summary>
+    public const float ControlsTop = 1280 - MainScreen.BannerSpace - ControlsHeight;
+
+    public const float ControlsHeight = 80;
+
     public static UiManager Build(Runtime rt, GameObject root, PlugLevel level, PlugWorld world, WorldView view)
     {
         var header = UiKit.Box(rt, "Header", root, V(0.5f, 0), V(0.5f, 0), V(0, 0), V(720, HeaderHeight));
@@ -34,14 +39,14 @@ public static class PlugUi
         var title = UiKit.Box(rt, "Title", ui, V(0.5f, 0), V(0.5f, 0), V(0, 62), V(680, 56));
         UiKit.Text(title, level.Title, 32, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
 
-        Tutorial(rt, ui, level.Tutorial, world.Plugs.Count > 0 ? PlugScreen.CanvasOf(world.Plugs[0].Transform.Position) : new Vector2(360, 640));
+        Tutorial(rt, ui, level.Tutorial, world.Plugs.Count > 0 ? world.Plugs[0] : null);
         var win = WinBanner(rt, ui);
         var screenOn = UiKit.Box(rt, "ScreenOn", ui, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 12), V(320, 52));
         UiKit.Paint(screenOn, new Rgba(255, 255, 255, 230), 26);
         UiKit.TextFill(rt, "Text", screenOn, ScreenOnCaption, 24, Palette.Secondary, bold: true);
         screenOn.SetActive(false);
 
-        var group = UiKit.Box(rt, "BottomGroup", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace), V(720, 80));
+        var group = UiKit.Box(rt, "BottomGroup", root, V(0.5f, 1), V(0.5f, 1), V(0, -MainScreen.BannerSpace), V(720, ControlsHeight));
         var alt = UiKit.Box(rt, "BottomGroupRs", root, V(0.5f, 1), V(0.5f, 1), V(0, -16), V(720, 80));
         alt.SetActive(false);
         var skip = FramePanels.SkipButton(rt, group, V(0.5f, 1), V(0.5f, 1), V(0, -8), V(250, 58));
@@ -54,8 +59,9 @@ public static class PlugUi
     }
 
     /// <summary>Child 2: a hand pressing the plug and a balloon with the lesson; shown by <see cref="UiManager.TutorialOn"/>.</summary>
-    private static void Tutorial(Runtime rt, GameObject ui, string text, Vector2 plug)
+    private static void Tutorial(Runtime rt, GameObject ui, string text, GameObject? plugObject)
     {
+        var plug = plugObject != null ? PlugScreen.CanvasOf(plugObject.Transform.Position) : new Vector2(360, 640);
         var overlay = UiKit.Fill(rt, "Tutorial", ui);
         // A ring round the plug and a tag below it show what to press.
         var ring = UiKit.Box(rt, "Ring", overlay, V(0, 0), V(0.5f, 0.5f), plug, V(110, 110));
@@ -64,6 +70,12 @@ public static class PlugUi
         var tag = UiKit.Box(rt, "Tag", overlay, V(0, 0), V(0, 0.5f), plug + V(64, 0), V(180, 48));
         UiKit.Paint(tag, Palette.Accent, 24);
         UiKit.TextFill(rt, "Text", tag, "押して運ぶ", 24, Rgba.White, bold: true);
+        if (plugObject?.GetComponent<Cable.PlugMover>() is { } move)
+        {
+            // The hint is about the plug where it rests: it leaves as soon as the plug is taken.
+            overlay.Add(new PressHint { Plug = move, Marks = [ring, tag] });
+        }
+
         var balloon = UiKit.Box(rt, "Balloon", overlay, V(0.5f, 0), V(0.5f, 0), V(0, HeaderHeight + 16), V(560, 112));
         UiKit.Paint(balloon, new Rgba(255, 255, 255, 240), 28);
         UiKit.Text(UiKit.Fill(rt, "Text", balloon, 24, 10, 24, 10), text, 28, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);

@@ -22,7 +22,13 @@ public sealed class PlugWorld
 {
     public const float TableTop = -5.8f;
 
-    public const float CableDamping = 1.5f;
+    public const float CableDamping = 3;
+
+    /// <summary>How thick a cable is drawn, in world units.</summary>
+    public const float CableWidth = 0.16f;
+
+    private static readonly Rgba CableInk = Rgba.Hex(0x343A48);
+    private static readonly Rgba CableEdge = Rgba.Hex(0x161A22);
 
     private readonly WorldView view;
     private readonly PlugLevel level;
@@ -30,6 +36,7 @@ public sealed class PlugWorld
     private readonly Dictionary<string, GameObject> sliders = [];
     private readonly List<GameObject> plugs = [];
     private GameObject? owner;
+    private GameObject? cables;
     private GameObject? anchor;
     private float cableLength;
     private GameObject? buttonStand;
@@ -54,18 +61,33 @@ public sealed class PlugWorld
     {
         var world = new PlugWorld(view, level);
         world.Table();
-        foreach (var piece in level.Pieces.Where(p => p.What is "wall" or "key" or "slider" or "block" or "drift" or "door"))
+        world.cables = view.CreateObject("Cables", Vector2.Zero);
+
+        // Drawn in this order: the table and the cables behind, then the solid pieces, then the
+        // ports and what stands in the room, and over them the machines and phones with their
+        // plugs, so that a plug shows the same way over every port.
+        foreach (var piece in level.Pieces.Where(p => IsFixture(p.What)))
         {
             world.Place(piece);
         }
 
-        foreach (var piece in level.Pieces.Where(p => p.What is not ("wall" or "key" or "slider" or "block" or "drift" or "door")))
+        foreach (var piece in level.Pieces.Where(p => !IsFixture(p.What) && !IsRig(p.What)))
+        {
+            world.Place(piece);
+        }
+
+        foreach (var piece in level.Pieces.Where(p => IsRig(p.What)))
         {
             world.Place(piece);
         }
 
         return world;
     }
+
+    private static bool IsFixture(string what) => what is "wall" or "key" or "slider" or "block" or "drift" or "door";
+
+    /// <summary>A cable's owner and the lines that follow it.</summary>
+    private static bool IsRig(string what) => what is "phone" or "strip" or "car" or "arm" or "cable" or "plug";
 
     private GameObject Rt(string name, Vector2 at, GameObject? parent = null) => view.CreateObject(name + count++, at, parent);
 
@@ -113,7 +135,7 @@ public sealed class PlugWorld
                 Key(p, at);
                 break;
             case "block":
-                Trigger(Rt("AddOnCharger", at), PlugTags.AddOnCharger, Size(p), null).Add(new AddOnChargerController());
+                Solid(Rt("AddOnCharger", at), PlugTags.AddOnCharger, Size(p), null).Add(new AddOnChargerController());
                 Last.Add(new PlugArt { Look = Look.Charger, Size = Size(p) });
                 break;
             case "drift":
@@ -141,7 +163,7 @@ public sealed class PlugWorld
                 Item(at);
                 break;
             case "wall":
-                Trigger(Rt("Wall", at), PlugTags.Obstacle, Size(p), null);
+                Solid(Rt("Wall", at), PlugTags.Obstacle, Size(p), null);
                 Last.Add(new PlugArt { Look = Look.Wall, Size = Size(p) });
                 break;
             case "coin":
@@ -156,7 +178,15 @@ public sealed class PlugWorld
 
     private static Vector2 Size(LevelPiece p) => new(p.Numbers[2], p.Numbers[3]);
 
-    private GameObject Trigger(GameObject o, string tag, Vector2 size, BodyKind? kind, bool pointer = false)
+    private GameObject Trigger(GameObject o, string tag, Vector2 size, BodyKind? kind, bool pointer = false) => Shape(o, tag, size, kind, pointer, false);
+
+    /// <summary>
+    /// A solid piece: cables lie against it instead of passing through, and it still reports what
+    /// touches it to the plugs, the arm and the coins.
+    /// </summary>
+    private GameObject Solid(GameObject o, string tag, Vector2 size, BodyKind? kind) => Shape(o, tag, size, kind, false, true);
+
+    private GameObject Shape(GameObject o, string tag, Vector2 size, BodyKind? kind, bool pointer, bool solid)
     {
         o.Tag = tag;
         if (kind != null)
@@ -164,7 +194,7 @@ public sealed class PlugWorld
             o.Add(new Body2D { Kind = kind.Value, UseGravity = false });
         }
 
-        o.Add(new BoxShape { Size = size, IsTrigger = true, PointerTarget = pointer });
+        o.Add(new BoxShape { Size = size, IsTrigger = !solid, PointerTarget = pointer });
         Last = o;
         return o;
     }
@@ -207,8 +237,8 @@ public sealed class PlugWorld
         var width = PlugLayout.StripWidth(phones);
         var strip = Rt("Strip", at, owner);
         Trigger(strip, "strip", new Vector2(width, PlugLayout.StripHeight), null);
-        strip.Add(new PlugArt { Look = Look.Strip, Size = new Vector2(width, PlugLayout.StripHeight) });
         var holder = Rt("Phones", at, owner);
+        strip.Add(new PlugArt { Look = Look.Strip, Size = new Vector2(width, PlugLayout.StripHeight), Phones = holder });
         for (var i = 0; i < phones; i++)
         {
             var x = at.X - (width / 2) + 0.4f + (PlugLayout.StripPitch * (i + 0.5f));
@@ -227,6 +257,7 @@ public sealed class PlugWorld
         var car = Rt("Car", at, owner);
         Trigger(car, PlugTags.Car, PlugLayout.CarSize, BodyKind.Kinematic);
         car.Add(new PlugArt { Look = Look.Picture, Picture = "plug/car", Size = PlugLayout.CarSize });
+        car.Add(new CarWheels());
         this.car = owner.Add(new CarController { CarObject = car, Target = Goal });
         Anchor(at + new Vector2(-PlugLayout.CarSize.X / 2, 0), car);
     }
@@ -257,10 +288,10 @@ public sealed class PlugWorld
         var rig = owner!;
         var tag = rig.Name.StartsWith("CarRig", StringComparison.Ordinal) ? PlugTags.CarPlug
             : rig.Name.StartsWith("ArmMachine", StringComparison.Ordinal) ? PlugTags.ArmMachine : PlugTags.Pin;
-        var cable = Rt("Cable", at, rig);
+        var cable = Rt("Cable", at, cables);
         var plug = Rt("Plug", at, rig);
         Trigger(plug, tag, PlugLayout.PlugSize, BodyKind.Kinematic, pointer: true);
-        plug.Add(new PlugArt { Look = Look.Picture, Picture = "plug/plug", Size = PlugLayout.PlugSize + new Vector2(0, 0.1f) });
+        plug.Add(new PlugArt { Look = Look.Plug, Picture = "plug/plug", Size = PlugLayout.PlugSize + new Vector2(0, 0.1f) });
         var rope = cable.Add(new Rope
         {
             FixedEnd = anchor,
@@ -273,7 +304,7 @@ public sealed class PlugWorld
             // Damped enough to swing a moment and lie still, so that a level at rest lets the host sleep.
             LinkDamping = CableDamping,
         });
-        cable.Add(new PlugArt { Look = Look.Cable });
+        cable.Add(new RopeLine { Color = CableInk, Edge = CableEdge, Thickness = CableWidth });
         plug.Add(new PlugMover { CableStart = anchor, Rope = rope });
         if (stripPhones != null)
         {
@@ -295,6 +326,7 @@ public sealed class PlugWorld
         var tint = tag == PlugTags.Port ? Rgba.White : level.KindName == "car" ? Rgba.Hex(0xB8DCFF) : Rgba.Hex(0xFFD49A);
         port.Add(new PlugArt { Look = Look.Picture, Picture = "plug/port", Size = PlugLayout.PortSize, Tint = tint });
         port.Add(new Detector());
+        port.Add(new SeatSpark());
         var seated = Rt("Seated", at, port);
         seated.Add(new PlugArt { Look = Look.Picture, Picture = "plug/glow", Size = PlugLayout.PortSize * 1.5f });
         seated.SetActive(false);
@@ -313,7 +345,7 @@ public sealed class PlugWorld
 
     private void Door(LevelPiece p, Vector2 at)
     {
-        var door = Trigger(Rt("Door", at, Group(p.Name)), PlugTags.Door, Size(p), BodyKind.Kinematic);
+        var door = Solid(Rt("Door", at, Group(p.Name)), PlugTags.Door, Size(p), BodyKind.Kinematic);
         door.Add(new DoorController { Offset = new Vector2(p.Numbers[4], p.Numbers[5]), Speed = p.At(6, 2) });
         door.Add(new PlugArt { Look = Look.Gate, Size = Size(p) });
     }
@@ -328,7 +360,7 @@ public sealed class PlugWorld
     private void Drift(LevelPiece p, Vector2 at)
     {
         var tag = level.KindName is "arm" or "coins" ? PlugTags.Obstacle : PlugTags.AddOnCharger;
-        var drift = Trigger(Rt("Drift", at), tag, Size(p), BodyKind.Kinematic);
+        var drift = Solid(Rt("Drift", at), tag, Size(p), BodyKind.Kinematic);
         drift.Add(new MoveLeft { Offset = new Vector2(p.Numbers[4], p.Numbers[5]), Speed = p.At(6, 2) });
         drift.Add(new PlugArt { Look = tag == PlugTags.Obstacle ? Look.Wall : Look.Charger, Size = Size(p) });
     }

@@ -22,7 +22,7 @@ public sealed class CablePlugTests
     }
 
     [Fact]
-    public void ThePlugFollowsWithinReachAndCreepsBackBeyondIt()
+    public void ThePlugFollowsWithinReachAndStopsSoftlyAtTheReach()
     {
         using var f = new PlugFixture(15, Head);
         var plug = f.Plug();
@@ -34,7 +34,7 @@ public sealed class CablePlugTests
         Assert.Equal(1, f.At(plug).X, 2);
         Assert.Equal(-1 - 0.3f, f.At(plug).Y, 2);
 
-        // Straight up and on past the reach: the plug stops short of it and comes back while the drag goes on.
+        // Straight up and on past the reach: the plug goes up to the reach and stays there, never a step back.
         var distances = new List<float>();
         f.Player.Press(f.Player.Reachable(plug));
         var pointer = f.View.CanvasToWorld(Henji.Engine.Testing.PointerPlayer.CentreOf(plug));
@@ -46,43 +46,51 @@ public sealed class CablePlugTests
         }
 
         f.Player.Release();
-        Assert.True(distances.Max() < mover.ReachLimit);
-        Assert.True(distances[^1] <= distances.Max());
-        Assert.Contains(distances.Skip(1).Zip(distances), p => p.First < p.Second - 0.05f);
+        Assert.Equal(mover.ReachLimit, distances.Max(), 2);
+        Assert.Equal(mover.ReachLimit, distances[^1], 2);
+        Assert.All(distances.Skip(1).Zip(distances), p => Assert.True(p.First >= p.Second - 1e-4f));
     }
 
     [Fact]
-    public void ABrickStopsThePlugKnocksItBackAndAfterwardsItFollowsTwiceAsFast()
+    public void ABrickStopsThePlugKnocksItBackOutAndItComesBackUnderTheFinger()
     {
         using var f = new PlugFixture(15, Head.Replace("cable: 6", "cable: 10") + "block: 0 0 3 0.4\n");
         var plug = f.Plug();
         var mover = plug.GetComponent<PlugMover>()!;
         Assert.Equal(5, mover.Speed);
-        f.Player.Press(f.Player.Reachable(plug));
-        var pointer = f.View.CanvasToWorld(Henji.Engine.Testing.PointerPlayer.CentreOf(plug));
-        float before;
+        var press = f.Player.Reachable(plug);
+        var pointer = f.View.CanvasToWorld(press);
+        f.Player.Press(press);
+        var grab = f.At(plug) - pointer;
         do
         {
-            before = f.At(plug).Y;
             pointer += new Vector2(0, PlugFixture.DragStep);
             f.Player.MoveTo(f.View.WorldToCanvas(pointer));
         }
         while (mover.Speed == 5 && pointer.Y < 3);
         Assert.Equal(0, mover.Speed);
-        f.Player.MoveTo(f.View.WorldToCanvas(pointer));
-        f.Player.MoveTo(f.View.WorldToCanvas(pointer));
 
-        // The touch stops it and knocks it one unit back along its forward direction, out of the brick.
+        // The touch knocks it back down out of the brick, by a unit at least; once out, it is freed.
+        Assert.True(f.At(plug).Y < -0.2f - 0.4f - 0.9f);
+        f.Player.MoveTo(f.View.WorldToCanvas(pointer));
+        f.Player.MoveTo(f.View.WorldToCanvas(pointer));
         Assert.Equal(10, mover.Speed);
-        Assert.True(f.At(plug).Y < before - 0.9f);
-        var knocked = f.At(plug);
+
+        // Taken sideways clear of the brick, it comes back under the finger and then keeps exactly to it.
+        for (var i = 0; i < 60; i++)
+        {
+            pointer += new Vector2(PlugFixture.DragStep, -PlugFixture.DragStep / 2);
+            f.Player.MoveTo(f.View.WorldToCanvas(pointer));
+        }
+
+        Assert.True(Vector2.Distance(pointer + grab, f.At(plug)) < 1e-3f);
         for (var i = 0; i < 10; i++)
         {
             pointer += new Vector2(PlugFixture.DragStep, 0);
             f.Player.MoveTo(f.View.WorldToCanvas(pointer));
+            Assert.Equal(pointer.X + grab.X, f.At(plug).X, 3);
         }
 
-        Assert.Equal(knocked.X + (2 * 10 * PlugFixture.DragStep), f.At(plug).X, 2);
         f.Player.Release();
     }
 

@@ -9,7 +9,7 @@ namespace Henji.Game.Tests.Minigames.Plugs;
 public sealed class MachineTests
 {
     [Fact]
-    public void TheCarStaysParkedUntilItsPlugIsSeatedThenClosesAFractionOfTheGap()
+    public void TheCarStaysParkedUntilItsPlugIsSeatedThenEasesToItsGoalAndStops()
     {
         using var f = new PlugFixture(38);
         var car = f.Named("Car");
@@ -20,8 +20,27 @@ public sealed class MachineTests
         f.Route(f.Plug(), PlugFixture.Seat(f.Named("Socket")));
         Assert.True(controller.StartMove);
         var x = f.At(car).X;
+        var goal = controller.Target!.Transform.Position.X;
         f.Runtime.Frame(0.1f);
-        Assert.Equal(x + ((controller.Target!.Transform.Position.X - x) * 0.1f * controller.Speed), f.At(car).X, 4);
+
+        // It sets off as fast as the share speed of the gap a second, and slows down from there.
+        Assert.InRange(f.At(car).X - x, (goal - x) * 0.1f * controller.Speed * 0.9f, (goal - x) * 0.1f * controller.Speed * 1.2f);
+        var steps = new List<float>();
+        var last = f.At(car).X;
+        while (!controller.Arrived && steps.Count < 1000)
+        {
+            f.Runtime.Frame(0.05f);
+            steps.Add(f.At(car).X - last);
+            last = f.At(car).X;
+        }
+
+        // It arrives within 2 / speed seconds, on its goal, and stands still from then on.
+        Assert.True(controller.Arrived);
+        Assert.InRange(steps.Count * 0.05f, controller.DriveTime - 0.2f, controller.DriveTime + 0.05f);
+        Assert.Equal(goal, f.At(car).X, 4);
+        Assert.All(steps.Skip(1).Zip(steps), p => Assert.True(p.First <= p.Second + 1e-5f));
+        f.Wait(1);
+        Assert.Equal(goal, f.At(car).X, 4);
     }
 
     [Fact]

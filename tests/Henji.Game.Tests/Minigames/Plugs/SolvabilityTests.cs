@@ -100,9 +100,25 @@ public sealed class SolvabilityTests
     {
         using var f = new PlugFixture(44);
         var socket = f.Named("Socket");
+        var reach = f.All<ArmReach>()[0];
         Vector2[] route = [V(-2.2f, -0.8f), V(-2.2f, -3.2f), V(1.2f, -3.2f)];
         f.Route(f.Plug(), route);
-        f.Wait(2);
+
+        // Plugged in as soon as a quick hand gets there, the arm meets the wall and comes back empty.
+        f.Route(f.Plug(), PlugFixture.Seat(socket));
+        Assert.True(f.Runtime.Clock.Time < 6);
+        f.Wait(3);
+        Assert.Equal(reach.Home, reach.Out);
+        Assert.DoesNotContain("Hand", f.Named("Item").Parent!.Name, StringComparison.Ordinal);
+        Assert.False(f.Shown("WinBanner"));
+
+        // Out again, and in once the wall has drifted off: the arm fetches the phone.
+        f.Route(f.Plug(), V(1.2f, -2.4f));
+        while (f.Runtime.Clock.Time < 12)
+        {
+            f.Wait(0.5f);
+        }
+
         f.Route(f.Plug(), PlugFixture.Seat(socket));
         f.Wait(4);
         Assert.True(f.Shown("WinBanner"));
@@ -148,7 +164,7 @@ public sealed class SolvabilityTests
         Assert.Equal(0.9f, f.Named("ArmMachine").GetComponent<ArmReach>()!.Out, 2);
         if (!f.Shown("WinBanner"))
         {
-            f.Route(plug, V(-1.6f, 5.4f));
+            f.Route(plug, V(-1.2f, 4.6f));
         }
     }
 

@@ -4,13 +4,13 @@ namespace Henji.Game.Minigames.Plugs.Art;
 public enum Look
 {
     Picture,
+    Plug,
     Gate,
     Charger,
     Wall,
     KeySlot,
     Tray,
     Strip,
-    Cable,
     Boom,
     Caption,
     Table,

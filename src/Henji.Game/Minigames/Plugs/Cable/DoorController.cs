@@ -37,8 +37,11 @@ public sealed class DoorController : Component
     /// <summary>One step back toward the start place.</summary>
     public void Close() => Step(FirstPosition);
 
-    /// <summary>Settled within this of its goal, a door stands still, so that a level at rest lets the host sleep.</summary>
-    public const float Settled = 1e-4f;
+    /// <summary>
+    /// Within this of its goal (a third of a canvas unit) a door is put on it and stands still, so
+    /// that its slide ends and the level can rest instead of creeping by amounts nobody sees.
+    /// </summary>
+    public const float Settled = 0.005f;
 
     private void Step(Vector2 goal)
     {
@@ -46,6 +49,10 @@ public sealed class DoorController : Component
         if (gap.LengthSquared() > Settled * Settled)
         {
             GameObject.Transform.Translate(Speed * Runtime.Clock.DeltaTime * gap);
+        }
+        else if (gap != Vector2.Zero)
+        {
+            GameObject.Transform.Position = goal;
         }
     }
 }

@@ -3,7 +3,7 @@ using Henji.Engine.Physics;
 
 namespace Henji.Game.Minigames.Plugs.Car;
 
-/// <summary>The button the car presses: the phone beside it turns full and the level is won.</summary>
+/// <summary>The button the car presses: it goes down under the car, the phone beside it turns full and the level is won.</summary>
 public sealed class PressButtonController : Component, ITriggerEnterHandler
 {
     public const string PressLog = "caaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaar";
@@ -16,6 +16,11 @@ public sealed class PressButtonController : Component, ITriggerEnterHandler
         }
 
         Log.Debug(PressLog);
+        if (GameObject.GetComponent<Art.PlugArt>() is { } art)
+        {
+            art.Pressed = true;
+        }
+
         GameObject.Parent?.GetComponentInChildren<PhoneController>()?.FullyOn();
         UiManager.Instance?.WinLevel();
     }
