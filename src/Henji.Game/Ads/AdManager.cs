@@ -105,6 +105,10 @@ public sealed class AdManager : Component, IApplicationPauseHandler
 
         // The SDK's events reach the game here, on the main thread, once a frame.
         network?.Pump();
+        if (network?.NextChangeAt is { } change)
+        {
+            Runtime.WakeAt(change);
+        }
 
         var dt = Runtime.Clock.DeltaTime;
         if (crntInsteInterval < insteInterval)
@@ -122,6 +126,9 @@ public sealed class AdManager : Component, IApplicationPauseHandler
 
             crntInternetInterval = 0;
         }
+
+        // The reachability check may raise the no-internet panel: be awake for it.
+        Runtime.WakeIn(internetInterval - crntInternetInterval);
     }
 
     protected override void OnDestroy()

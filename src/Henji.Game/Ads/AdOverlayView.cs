@@ -29,6 +29,7 @@ public sealed class AdOverlayView : Component
         var root = Fill(rt, "AdViews", parent);
         var view = root.AddComponent<AdOverlayView>();
         view.network = network;
+        network.ShownChanged += view.Sync;
 
         view.banner = Box(rt, "Banner", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, 110));
         Paint(view.banner, AdPlaceholderStyle.Strip, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
@@ -65,6 +66,14 @@ public sealed class AdOverlayView : Component
 
     protected override void Update() => Sync();
 
+    protected override void OnDestroy()
+    {
+        if (network != null)
+        {
+            network.ShownChanged -= Sync;
+        }
+    }
+
     private void Sync()
     {
         if (network == null)
@@ -90,7 +99,8 @@ public sealed class AdOverlayView : Component
 
         if (countdown != null)
         {
-            countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
+            // The video closes in the frame its time runs out; until then at least one second shows.
+            countdown.Text = rewarded ? $"あと {Math.Max(1, (int)MathF.Ceiling(network.RewardSecondsLeft))} 秒" : "";
         }
     }
 

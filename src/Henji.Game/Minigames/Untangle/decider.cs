@@ -55,6 +55,11 @@ public sealed class decider : Component
                 winpanel?.SetActive(true);
                 Runtime.Settings.SetInt(LevelKey, Runtime.ActiveScreenIndex + 1);
             }
+            else
+            {
+                // The win panel is due when the timer runs out, whether or not the pointer moves.
+                Runtime.WakeIn(timer);
+            }
         }
     }
 }
