@@ -32,6 +32,7 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     public float internetInterval = 5;
     public float crntInternetInterval;
     public NoInternetPnlCtrl? noInternetPnl;
+    public RewardedAdWait? rewardedWait;
     public GameObject? MRECPnl;
     public bool IsRSMode;
     public static bool isInterTurn;
@@ -169,7 +170,11 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     {
         Log.Debug("ShowRewardedAd");
         this.callback = callback;
-        rewardManager?.ShowRewardedAd();
+        if (rewardManager != null && !rewardManager.ShowRewardedAd())
+        {
+            // Not loaded yet: the player sees that it is coming, and it starts when it is ready.
+            rewardedWait?.Begin();
+        }
     }
 
     public bool IsRewardedAdReady() => rewardManager?.IsRewardedAdReady() ?? false;

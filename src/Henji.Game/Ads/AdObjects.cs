@@ -29,10 +29,12 @@ public static class AdObjects
             view = AdOverlayView.Build(rt, obj, simulated);
         }
 
+        var wait = RewardedAdWaitView.Build(rt, obj);
         var panel = NoInternetPanelView.Build(rt, obj);
         PointerShield.Build(rt, obj, view?.fullscreen, panel.GameObject);
         var ads = obj.AddComponent<AdManager>();
         ads.noInternetPnl = panel;
+        ads.rewardedWait = wait;
         return ads;
     }
 }

@@ -27,18 +27,19 @@ public sealed class RewardManager : AdUnitManager
         LoadRewardedAd();
     }
 
-    public void ShowRewardedAd()
+    /// <summary>Shows the loaded video; false when none is loaded yet.</summary>
+    public bool ShowRewardedAd()
     {
         if (Network.IsRewardedReady(rewardedAdUnitId))
         {
             Network.ShowRewarded(rewardedAdUnitId);
             Log.Debug("広告表示！");
+            return true;
         }
-        else
-        {
-            ChatManager.Instance?.ShowNoZaikoPanel();
-            Log.Debug("読み込めてません！");
-        }
+
+        ChatManager.Instance?.ShowNoZaikoPanel();
+        Log.Debug("読み込めてません！");
+        return false;
     }
 
     public bool IsRewardedAdReady() => Network.IsRewardedReady(rewardedAdUnitId);

@@ -1,0 +1,96 @@
+using Henji.Engine.Core;
+using Henji.Engine.UI;
+
+namespace Henji.Game.Ads;
+
+/// <summary>
+/// What a skip (or any rewarded placement) shows when the video is not loaded yet: a notice that it
+/// is being prepared, which gives way to the video as soon as it is ready, so the press is never
+/// lost. When none comes within <see cref="GiveUpSeconds"/> the notice says so; やめる or 閉じる
+/// takes the player back to where they were. It sits on the facade's persistent object.
+/// </summary>
+public sealed class RewardedAdWait : Component
+{
+    public const string PreparingText = "広告を準備しています…";
+    public const string PreparingNote = "準備ができたら、そのまま始まります";
+    public const string UnavailableText = "いまは広告を用意できませんでした";
+    public const string UnavailableNote = "しばらくしてから、もう一度お試しください";
+    public const string CancelCaption = "やめる";
+    public const string CloseCaption = "閉じる";
+
+    /// <summary>How long the notice waits for a video before it says none is coming.</summary>
+    public const float GiveUpSeconds = 8f;
+
+    public Label? title;
+    public Label? note;
+    public Button? cancelBtn;
+    public Label? cancelLabel;
+
+    private bool waiting;
+
+    /// <summary>True while the notice waits for a video to load.</summary>
+    public bool IsWaiting => waiting;
+
+    protected override void Awake() => cancelBtn?.AddListener(Cancel);
+
+    /// <summary>Shows the notice and waits for the rewarded video; the facade keeps the pending reward.</summary>
+    public void Begin()
+    {
+        CancelInvoke();
+        waiting = true;
+        Say(PreparingText, PreparingNote, CancelCaption);
+        GameObject.SetActive(true);
+        Invoke(GiveUp, GiveUpSeconds);
+    }
+
+    /// <summary>The player stops waiting: the notice goes and no video will start from it.</summary>
+    public void Cancel()
+    {
+        CancelInvoke();
+        waiting = false;
+        GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var ads = AdManager.instance;
+        if (!waiting || ads == null || !ads.IsRewardedAdReady())
+        {
+            return;
+        }
+
+        Cancel();
+        Log.Debug("rewarded ad ready after waiting: showing it");
+        ads.rewardManager?.ShowRewardedAd();
+    }
+
+    private void GiveUp()
+    {
+        if (!waiting)
+        {
+            return;
+        }
+
+        waiting = false;
+        Log.Debug("rewarded ad: none came while the player waited");
+        Say(UnavailableText, UnavailableNote, CloseCaption);
+    }
+
+    private void Say(string titleText, string noteText, string caption)
+    {
+        if (title != null)
+        {
+            title.Text = titleText;
+        }
+
+        if (note != null)
+        {
+            note.Text = noteText;
+        }
+
+        if (cancelLabel != null)
+        {
+            cancelLabel.Text = caption;
+        }
+    }
+}
