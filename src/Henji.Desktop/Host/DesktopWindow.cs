@@ -52,6 +52,7 @@ public sealed class DesktopWindow : IDisposable
         shapes = new ShapePainter();
         executor = new DrawExecutor(font, pictures, shapes);
         MouseButtonQueue.Listen();
+        KeyboardQueue.Listen();
     }
 
     /// <summary>Runs the game until the window closes (or for a given number of frames).</summary>
