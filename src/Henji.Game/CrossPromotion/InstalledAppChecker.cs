@@ -28,6 +28,9 @@ public sealed class InstalledAppChecker : Component
 
     public GameObject? ModalPanel;
     public Image? rawImage;
+
+    /// <summary>Where the card says that no browser could open the app's page.</summary>
+    public Label? browserNotice;
     public List<AppInfo> appInfos = [];
     public int currentAppIndex = -1;
 
@@ -67,13 +70,29 @@ public sealed class InstalledAppChecker : Component
             if (refused.Length > 0)
             {
                 Runtime.Log.Warn($"house ad: {WebAddress.ForLog(address)} was not opened: {refused}");
+
+                // A page that could not open for want of a browser is told as the menu tells it, and
+                // the panel stays so the address can be read; an address the game refuses is not shown.
+                if (WebAddress.TryParse(address, out _) && browserNotice != null)
+                {
+                    browserNotice.Text = Shell.MainMenu.NoBrowser + "\n" + address;
+                    (browserNotice.GameObject.Parent ?? browserNotice.GameObject).SetActive(true);
+                    return;
+                }
             }
         }
 
         PushCloseBtn();
     }
 
-    public void PushCloseBtn() => ModalPanel?.SetActive(false);
+    public void PushCloseBtn()
+    {
+        ModalPanel?.SetActive(false);
+        if (browserNotice != null)
+        {
+            (browserNotice.GameObject.Parent ?? browserNotice.GameObject).SetActive(false);
+        }
+    }
 
     private IEnumerator OpenMyAppAdIfNotInstalled()
     {
