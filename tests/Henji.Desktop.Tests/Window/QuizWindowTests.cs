@@ -38,4 +38,19 @@ public sealed class QuizWindowTests
         var settings = File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json"));
         Assert.Contains("\"END_MG_Minigame1\": 1", settings, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void EnterRightAfterTheLastLetterSendsTheAnswer()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        using var session = WindowSession.Start(game, "--screen", "Minigame1");
+        session.WaitForLog("quiz: the answer entry is open");
+
+        // The Return ("\r" to the typing tool) goes out as quickly after the last letter as the letters after each other.
+        session.TypeKeys("torakuta-\r");
+        session.WaitForLog("quiz: solved");
+        session.DestroyWindow();
+        Assert.Equal(0, session.WaitForExit());
+    }
 }

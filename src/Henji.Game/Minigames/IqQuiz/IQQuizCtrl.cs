@@ -120,6 +120,7 @@ public sealed class IQQuizCtrl : Component
         }
 
         inputGroup?.SetActive(true);
+        Log.Debug("quiz: the answer entry is open");
     }
 
     public IEnumerator ScrollToBottom() => QuizChat.ScrollToBottom(Runtime, scrollView);
@@ -188,5 +189,9 @@ public sealed class IQQuizCtrl : Component
         }
     }
 
-    public void clear() => MinigameManager.instance?.showClear();
+    public void clear()
+    {
+        Log.Debug("quiz: solved");
+        MinigameManager.instance?.showClear();
+    }
 }
