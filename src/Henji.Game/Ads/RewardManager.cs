@@ -60,7 +60,11 @@ public sealed class RewardManager : AdUnitManager
 
     private void LoadRewardedAd() => Network.LoadRewarded(rewardedAdUnitId);
 
-    private void OnRewardedAdLoadedEvent(string adUnitId) => retryAttempt = 0;
+    private void OnRewardedAdLoadedEvent(string adUnitId)
+    {
+        retryAttempt = 0;
+        AdManager.instance?.rewardedWait?.OnAdLoaded();
+    }
 
     private void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {

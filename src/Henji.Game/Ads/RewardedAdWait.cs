@@ -51,7 +51,8 @@ public sealed class RewardedAdWait : Component
         GameObject.SetActive(false);
     }
 
-    protected override void Update()
+    /// <summary>The rewarded unit has loaded a video: if the player is waiting for one, it starts now.</summary>
+    public void OnAdLoaded()
     {
         var ads = AdManager.instance;
         if (!waiting || ads == null || !ads.IsRewardedAdReady())
@@ -62,6 +63,16 @@ public sealed class RewardedAdWait : Component
         Cancel();
         Log.Debug("rewarded ad ready after waiting: showing it");
         ads.rewardManager?.ShowRewardedAd();
+    }
+
+    protected override void Update()
+    {
+        // A network that tells no load events is asked again a few times a second, awake or idle.
+        OnAdLoaded();
+        if (waiting)
+        {
+            Runtime.WakeIn(0.25);
+        }
     }
 
     private void GiveUp()

@@ -1,3 +1,4 @@
+using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Game.Ads;
 
@@ -12,7 +13,9 @@ public sealed class RewardedAdWaitTests
     public void A_skip_before_the_video_has_loaded_shows_that_it_is_coming_then_plays_it_and_pays()
     {
         using var f = new AdsFixture(localServices: true).Boot();
-        f.Frame();
+        // The SDK is up and the video is loading when the player presses.
+        f.Wait(0.6f);
+        Assert.Equal(1, f.Logged("InitializeRewardedAds!"));
         var paid = 0;
         Assert.False(f.Facade.IsRewardedAdReady());
 
@@ -22,8 +25,9 @@ public sealed class RewardedAdWaitTests
         Assert.Equal(RewardedAdWait.PreparingText, Title(f));
         Assert.False(f.IsShown("FullscreenAd"));
 
-        // The SDK starts and the video loads within two seconds of play; it then starts by itself.
-        f.Wait(2f);
+        // The SDK starts and the video loads within two seconds of play; it then starts by itself,
+        // also in a window that sleeps while nobody touches the mouse.
+        new SleepingHost(f.Runtime).Run(2);
         Assert.False(f.IsShown("RewardedAdWait"));
         Assert.True(f.IsShown("FullscreenAd"));
         f.Wait(5.2f);
