@@ -43,23 +43,23 @@ public sealed class InputBridge
         State.NextFrame();
         var moved = ReadPointer(transform);
         State.Wheel = Raylib.GetMouseWheelMove();
-        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var controlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
         if (KeyboardQueue.Listening)
         {
-            ReadKeyboardInOrder(ref ctrl, ref shift, ref alt);
+            ReadKeyboardInOrder(ref controlHeld, ref shift, ref alt);
         }
         else
         {
-            ReadKeyboardQueues(ref ctrl, ref shift, ref alt);
+            ReadKeyboardQueues(ref controlHeld, ref shift, ref alt);
         }
 
-        State.Ctrl = ctrl;
+        State.ControlHeld = controlHeld;
         State.Shift = shift;
         State.Alt = alt;
-        if (State.Ctrl && State.WasPressed(Key.V))
+        if (State.ControlHeld && State.WasPressed(Key.V))
         {
             State.Pasted = Raylib.GetClipboardText_() ?? "";
         }
@@ -69,7 +69,7 @@ public sealed class InputBridge
     }
 
     /// <summary>Keys and characters as the window delivered them, one stream: an Enter after the last letter stays after it.</summary>
-    private void ReadKeyboardInOrder(ref bool ctrl, ref bool shift, ref bool alt)
+    private void ReadKeyboardInOrder(ref bool controlHeld, ref bool shift, ref bool alt)
     {
         while (KeyboardQueue.TryTake(out var code, out var action, out var codepoint))
         {
@@ -82,7 +82,7 @@ public sealed class InputBridge
             }
 
             var k = (KeyboardKey)code;
-            ctrl |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            controlHeld |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             shift |= k is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             alt |= k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (ByRaylib.TryGetValue(k, out var key) && (action == 1 || IsRepeating(key)))
@@ -93,13 +93,13 @@ public sealed class InputBridge
     }
 
     /// <summary>The library's two queues, where the window's callbacks could not be heard: keys, then characters.</summary>
-    private void ReadKeyboardQueues(ref bool ctrl, ref bool shift, ref bool alt)
+    private void ReadKeyboardQueues(ref bool controlHeld, ref bool shift, ref bool alt)
     {
         // Every key press of the last poll, in order, even one already let go again: the queue
         // keeps presses that a comparison of key states between frames would miss.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            ctrl |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            controlHeld |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             shift |= k is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             alt |= k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (ByRaylib.TryGetValue(k, out var key))

@@ -18,11 +18,11 @@ public static class AdObjects
         obj.Rect.Stretch();
         obj.Persistent = true;
 
-        obj.AddComponent<BannerManager>().bannerAdUnitId = config.BannerUnitId;
-        obj.AddComponent<RectanCenterManager>().mrecAdUnitId = config.MRecCenterUnitId;
-        obj.AddComponent<RectanBottomManager>().mrecAdUnitId = config.MRecBottomUnitId;
-        obj.AddComponent<InsteManager>().interstitialAdUnitId = config.InterstitialUnitId;
-        obj.AddComponent<RewardManager>().rewardedAdUnitId = config.RewardedUnitId;
+        obj.AddComponent<BannerManager>().BannerAdUnitId = config.BannerUnitId;
+        obj.AddComponent<CenterRectangleManager>().MediumRectangleAdUnitId = config.MRecCenterUnitId;
+        obj.AddComponent<BottomRectangleManager>().MediumRectangleAdUnitId = config.MRecBottomUnitId;
+        obj.AddComponent<InterstitialManager>().InterstitialAdUnitId = config.InterstitialUnitId;
+        obj.AddComponent<RewardManager>().RewardedAdUnitId = config.RewardedUnitId;
         AdOverlayView? view = null;
         if (network is SimulatedAdNetwork simulated)
         {
@@ -31,10 +31,10 @@ public static class AdObjects
 
         var wait = RewardedAdWaitView.Build(rt, obj);
         var panel = NoInternetPanelView.Build(rt, obj);
-        PointerShield.Build(rt, obj, view?.fullscreen, panel.GameObject);
+        PointerShield.Build(rt, obj, view?.Fullscreen, panel.GameObject);
         var ads = obj.AddComponent<AdManager>();
-        ads.noInternetPnl = panel;
-        ads.rewardedWait = wait;
+        ads.NoInternetPanel = panel;
+        ads.RewardedWait = wait;
         return ads;
     }
 }

@@ -8,8 +8,8 @@ namespace Henji.Game.Ads;
 /// </summary>
 public sealed class RewardManager : AdUnitManager
 {
-    public string rewardedAdUnitId = "";
-    public int retryAttempt;
+    public string RewardedAdUnitId = "";
+    public int RetryAttempt;
 
     private int registrations;
 
@@ -30,9 +30,9 @@ public sealed class RewardManager : AdUnitManager
     /// <summary>Shows the loaded video; false when none is loaded yet.</summary>
     public bool ShowRewardedAd()
     {
-        if (Network.IsRewardedReady(rewardedAdUnitId))
+        if (Network.IsRewardedReady(RewardedAdUnitId))
         {
-            Network.ShowRewarded(rewardedAdUnitId);
+            Network.ShowRewarded(RewardedAdUnitId);
             Log.Debug("広告表示！");
             return true;
         }
@@ -42,7 +42,7 @@ public sealed class RewardManager : AdUnitManager
         return false;
     }
 
-    public bool IsRewardedAdReady() => Network.IsRewardedReady(rewardedAdUnitId);
+    public bool IsRewardedAdReady() => Network.IsRewardedReady(RewardedAdUnitId);
 
     protected override void OnDestroy()
     {
@@ -58,18 +58,18 @@ public sealed class RewardManager : AdUnitManager
         }
     }
 
-    private void LoadRewardedAd() => Network.LoadRewarded(rewardedAdUnitId);
+    private void LoadRewardedAd() => Network.LoadRewarded(RewardedAdUnitId);
 
     private void OnRewardedAdLoadedEvent(string adUnitId)
     {
-        retryAttempt = 0;
-        AdManager.instance?.rewardedWait?.OnAdLoaded();
+        RetryAttempt = 0;
+        AdManager.Instance?.RewardedWait?.OnAdLoaded();
     }
 
     private void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {
-        retryAttempt++;
-        Invoke(LoadRewardedAd, RetryDelay.After(retryAttempt));
+        RetryAttempt++;
+        Invoke(LoadRewardedAd, RetryDelay.After(RetryAttempt));
     }
 
     private void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode) => LoadRewardedAd();
@@ -84,5 +84,5 @@ public sealed class RewardManager : AdUnitManager
 
     private void OnRewardedAdDismissedEvent(string adUnitId) => LoadRewardedAd();
 
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, Services.Ads.AdReward reward) => AdManager.instance?.OnRewarded();
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, Services.Ads.AdReward reward) => AdManager.Instance?.OnRewarded();
 }

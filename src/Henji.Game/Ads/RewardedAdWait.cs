@@ -21,17 +21,17 @@ public sealed class RewardedAdWait : Component
     /// <summary>How long the notice waits for a video before it says none is coming.</summary>
     public const float GiveUpSeconds = 8f;
 
-    public Label? title;
-    public Label? note;
-    public Button? cancelBtn;
-    public Label? cancelLabel;
+    public Label? Title;
+    public Label? Note;
+    public Button? CancelButton;
+    public Label? CancelLabel;
 
     private bool waiting;
 
     /// <summary>True while the notice waits for a video to load.</summary>
     public bool IsWaiting => waiting;
 
-    protected override void Awake() => cancelBtn?.AddListener(Cancel);
+    protected override void Awake() => CancelButton?.AddListener(Cancel);
 
     /// <summary>Shows the notice and waits for the rewarded video; the facade keeps the pending reward.</summary>
     public void Begin()
@@ -54,7 +54,7 @@ public sealed class RewardedAdWait : Component
     /// <summary>The rewarded unit has loaded a video: if the player is waiting for one, it starts now.</summary>
     public void OnAdLoaded()
     {
-        var ads = AdManager.instance;
+        var ads = AdManager.Instance;
         if (!waiting || ads == null || !ads.IsRewardedAdReady())
         {
             return;
@@ -62,7 +62,7 @@ public sealed class RewardedAdWait : Component
 
         Cancel();
         Log.Debug("rewarded ad ready after waiting: showing it");
-        ads.rewardManager?.ShowRewardedAd();
+        ads.RewardManager?.ShowRewardedAd();
     }
 
     protected override void Update()
@@ -89,19 +89,19 @@ public sealed class RewardedAdWait : Component
 
     private void Say(string titleText, string noteText, string caption)
     {
-        if (title != null)
+        if (Title != null)
         {
-            title.Text = titleText;
+            Title.Text = titleText;
         }
 
-        if (note != null)
+        if (Note != null)
         {
-            note.Text = noteText;
+            Note.Text = noteText;
         }
 
-        if (cancelLabel != null)
+        if (CancelLabel != null)
         {
-            cancelLabel.Text = caption;
+            CancelLabel.Text = caption;
         }
     }
 }

@@ -22,10 +22,10 @@ public static class RewardedAdWaitView
         var cancel = Button(rt, "AdWaitCancelBtn", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(280, 88), RewardedAdWait.CancelCaption, Palette.Card, Palette.Secondary, 32, Palette.Secondary);
 
         var wait = panel.AddComponent<RewardedAdWait>();
-        wait.title = titleText;
-        wait.note = noteText;
-        wait.cancelBtn = cancel;
-        wait.cancelLabel = cancel.GameObject.Find("Label")?.GetComponent<Label>();
+        wait.Title = titleText;
+        wait.Note = noteText;
+        wait.CancelButton = cancel;
+        wait.CancelLabel = cancel.GameObject.Find("Label")?.GetComponent<Label>();
         return wait;
     }
 }

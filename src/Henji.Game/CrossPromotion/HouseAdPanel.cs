@@ -43,10 +43,10 @@ public static class HouseAdPanel
         var holder = rt.CreateObject("InstalledAppChecker");
         var checker = holder.AddComponent<InstalledAppChecker>();
         checker.ModalPanel = panel;
-        checker.rawImage = picture;
-        checker.browserNotice = noticeText;
+        checker.RawImage = picture;
+        checker.BrowserNotice = noticeText;
         tap.AddListener(checker.PushMyAppAd);
-        close.AddListener(checker.PushCloseBtn);
+        close.AddListener(checker.PushCloseButton);
         return checker;
     }
 }

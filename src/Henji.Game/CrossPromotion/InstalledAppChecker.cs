@@ -27,12 +27,12 @@ public sealed class InstalledAppChecker : Component
     public static bool ShowedIAC;
 
     public GameObject? ModalPanel;
-    public Image? rawImage;
+    public Image? RawImage;
 
     /// <summary>Where the card says that no browser could open the app's page.</summary>
-    public Label? browserNotice;
-    public List<AppInfo> appInfos = [];
-    public int currentAppIndex = -1;
+    public Label? BrowserNotice;
+    public List<AppInfo> Apps = [];
+    public int CurrentAppIndex = -1;
 
     private ServiceSet? services;
 
@@ -63,9 +63,9 @@ public sealed class InstalledAppChecker : Component
 
     public void PushMyAppAd()
     {
-        if (currentAppIndex != -1)
+        if (CurrentAppIndex != -1)
         {
-            var address = appInfos[currentAppIndex].androidUrl ?? "";
+            var address = Apps[CurrentAppIndex].AndroidUrl ?? "";
             var refused = services?.UrlOpener?.Open(address) ?? "no browser is set up";
             if (refused.Length > 0)
             {
@@ -73,24 +73,24 @@ public sealed class InstalledAppChecker : Component
 
                 // A page that could not open for want of a browser is told as the menu tells it, and
                 // the panel stays so the address can be read; an address the game refuses is not shown.
-                if (WebAddress.TryParse(address, out _) && browserNotice != null)
+                if (WebAddress.TryParse(address, out _) && BrowserNotice != null)
                 {
-                    browserNotice.Text = Shell.MainMenu.NoBrowser + "\n" + address;
-                    (browserNotice.GameObject.Parent ?? browserNotice.GameObject).SetActive(true);
+                    BrowserNotice.Text = Shell.MainMenu.NoBrowser + "\n" + address;
+                    (BrowserNotice.GameObject.Parent ?? BrowserNotice.GameObject).SetActive(true);
                     return;
                 }
             }
         }
 
-        PushCloseBtn();
+        PushCloseButton();
     }
 
-    public void PushCloseBtn()
+    public void PushCloseButton()
     {
         ModalPanel?.SetActive(false);
-        if (browserNotice != null)
+        if (BrowserNotice != null)
         {
-            (browserNotice.GameObject.Parent ?? browserNotice.GameObject).SetActive(false);
+            (BrowserNotice.GameObject.Parent ?? BrowserNotice.GameObject).SetActive(false);
         }
     }
 
@@ -125,11 +125,11 @@ public sealed class InstalledAppChecker : Component
             yield break;
         }
 
-        appInfos.AddRange(apps);
+        Apps.AddRange(apps);
         var order = new StringBuilder("appInfos(order by priority)\n");
-        foreach (var app in appInfos)
+        foreach (var app in Apps)
         {
-            order.Append(app.bundleId).Append('\n');
+            order.Append(app.BundleId).Append('\n');
         }
 
         Runtime.Log.Debug(order.ToString());
@@ -142,9 +142,9 @@ public sealed class InstalledAppChecker : Component
         var query = Task.Run(GetAllPackageName);
         yield return Wait.Until(() => query.IsCompleted);
         var installed = new HashSet<string>(query.Result, StringComparer.Ordinal);
-        for (var i = 0; i < appInfos.Count; i++)
+        for (var i = 0; i < Apps.Count; i++)
         {
-            var id = appInfos[i].bundleId;
+            var id = Apps[i].BundleId;
             if (id == null || !installed.Contains(id))
             {
                 StartCoroutine(ShowMyAppAd(i));
@@ -169,10 +169,10 @@ public sealed class InstalledAppChecker : Component
 
     private IEnumerator ShowMyAppAd(int index)
     {
-        currentAppIndex = index;
-        var app = appInfos[index];
-        Runtime.Log.Debug(app.bundleId + " is not installed.");
-        var download = services!.Web!.GetAsync(app.imgUrl ?? "", MaxPictureBytes);
+        CurrentAppIndex = index;
+        var app = Apps[index];
+        Runtime.Log.Debug(app.BundleId + " is not installed.");
+        var download = services!.Web!.GetAsync(app.ImageUrl ?? "", MaxPictureBytes);
         yield return Wait.Until(() => download.IsCompleted);
         var reply = download.Result;
         LoadedPicture? picture = null;
@@ -184,11 +184,11 @@ public sealed class InstalledAppChecker : Component
 
         if (picture == null)
         {
-            Runtime.Log.Debug($"house ad: the picture of {app.bundleId} could not be had ({error})");
+            Runtime.Log.Debug($"house ad: the picture of {app.BundleId} could not be had ({error})");
             yield break;
         }
 
-        if (AdManager.instance is { IsRSMode: true })
+        if (AdManager.Instance is { IsRSMode: true })
         {
             yield break;
         }
@@ -201,9 +201,9 @@ public sealed class InstalledAppChecker : Component
         }
 
         ModalPanel?.SetActive(true);
-        if (rawImage != null)
+        if (RawImage != null)
         {
-            rawImage.Picture = store.Add("download/house-ad", picture);
+            RawImage.Picture = store.Add("download/house-ad", picture);
         }
     }
 }
