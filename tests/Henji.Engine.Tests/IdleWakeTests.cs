@@ -61,4 +61,19 @@ public sealed class IdleWakeTests
         Assert.Null(rt.NextDue);
         Assert.Equal(5, rt.IdleWaitSeconds(5));
     }
+
+    [Fact]
+    public void AWakeUpAskedForEveryFrameWithRoundingIsKeptOnce()
+    {
+        var times = new Henji.Engine.Time.WakeUpTimes();
+        for (var i = 0; i < 300; i++)
+        {
+            times.Add(5 + (i * 1e-7));
+        }
+
+        times.Add(5.5);
+        Assert.Equal(2, times.Count);
+        Assert.Equal(5, times.Next(0));
+        Assert.Equal(5.5, times.Next(5.2));
+    }
 }
