@@ -33,7 +33,7 @@ public static class HouseAdPanel
         Text(hint, "タップしてストアで見る", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
 
         var notice = Box(rt, "HouseAdNotice", card, V(0.5f, 1), V(0.5f, 1), V(0, -20), V(560, 150));
-        Paint(notice, new Rgba(30, 36, 48, 235), 24);
+        Paint(notice, new Rgba(30, 36, 48), 24);
         var noticeText = Text(Fill(rt, "Text", notice, 24, 16, 24, 16), "", 22, Rgba.White, TextAlign.Left, VerticalAlign.Middle);
         notice.SetActive(false);
 
