@@ -115,8 +115,47 @@ public sealed class DrawCommandTests
         Assert.Equal(new RectF(0, 0, 720 / 256f, 2), list[0].Source);
         Assert.Equal(PictureFit.Stretch, list[1].Fit);
         Assert.Equal(new RectF(0, 0, 0.25f, 1), list[1].Source);
-        Assert.Equal((DrawKind.FillRect, Rgba.Black, 12f, new RectF(10, 10, 100, 50)), (list[2].Kind, list[2].Color, list[2].Radius, list[2].Rect));
-        Assert.Equal((DrawKind.FillRect, Rgba.White, 9.5f, new RectF(12.5f, 12.5f, 95, 45)), (list[3].Kind, list[3].Color, list[3].Radius, list[3].Rect));
+        // The fill reaches under the solid ring's inner half; the ring goes over it.
+        Assert.Equal((DrawKind.FillRect, Rgba.White, 10.75f, new RectF(11.25f, 11.25f, 97.5f, 47.5f)), (list[2].Kind, list[2].Color, list[2].Radius, list[2].Rect));
+        Assert.Equal((DrawKind.StrokeRect, Rgba.Black, 12f, Image.OutlineWidth, new RectF(10, 10, 100, 50)), (list[3].Kind, list[3].Color, list[3].Radius, list[3].Thickness, list[3].Rect));
+    }
+
+    public static TheoryData<string, ImageShape, Rgba> OutlinedShapes => new()
+    {
+        { "square under a solid ring", ImageShape.Rect, Rgba.Hex(0xF08A24) },
+        { "rounded card under a solid ring", ImageShape.RoundRect, Rgba.Hex(0xF08A24) },
+        { "disc under a solid ring", ImageShape.Circle, Rgba.Hex(0xF08A24) },
+        { "rounded card under a see-through ring", ImageShape.RoundRect, new Rgba(40, 40, 40, 90) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutlinedShapes))]
+    public void AnOutlineIsARingSoASeeThroughFillStaysSeeThrough(string what, ImageShape shape, Rgba ring)
+    {
+        using var rt = new Runtime();
+        var mark = Box(rt, "Mark", null, new RectF(40, 40, 200, 200)).AddComponent<Image>();
+        mark.Shape = shape;
+        mark.CornerRadius = 20;
+        mark.Color = new Rgba(255, 160, 40, 60);
+        mark.Outline = ring;
+
+        var list = Draw(rt);
+
+        // Nothing of the ring's colour is laid under the fill: whatever is below shows through it.
+        for (var i = 0; i < list.Count; i++)
+        {
+            Assert.False(list[i].Color == ring && list[i].Kind is DrawKind.FillRect or DrawKind.FillCircle, $"{what}: the outline is drawn as a filled shape");
+        }
+
+        var stroke = shape == ImageShape.Circle ? DrawKind.StrokeCircle : DrawKind.StrokeRect;
+        Assert.Equal([shape == ImageShape.Circle ? DrawKind.FillCircle : DrawKind.FillRect, stroke], Kinds(list));
+        Assert.Equal(ring, list[1].Color);
+        Assert.Equal(new RectF(40, 40, 200, 200), list[1].Rect);
+        if (ring.A < 255)
+        {
+            // A see-through ring does not overlap the fill, or the overlap would show as a darker band.
+            Assert.Equal(new RectF(40 + Image.OutlineWidth, 40 + Image.OutlineWidth, 200 - (2 * Image.OutlineWidth), 200 - (2 * Image.OutlineWidth)), list[0].Rect);
+        }
     }
 
     public static TheoryData<string, Action<Image, Label>> VisualChanges => new()

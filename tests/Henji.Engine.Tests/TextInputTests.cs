@@ -140,24 +140,53 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void EnterIsIgnoredWhenTextCameWithItOrJustBefore(int framesBetween)
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void EnterRightAfterTheLastLetterSendsTheWholeWord(int framesBetween, bool orderKnown)
     {
-        Frame("ふ");
-        Idle(framesBetween);
+        var sent = new List<string>();
+        input.AddSubmitListener(() => sent.Add(input.Text));
+        Frame("い");
+        Frame("ぬ");
         if (framesBetween == 0)
         {
-            rt.Frame(0.01f, new InputState { TypedText = "ら" }.With(Key.Enter));
+            // The last letter and the Enter after it in one frame.
+            var both = new InputState();
+            if (orderKnown)
+            {
+                both.Type("こ");
+            }
+            else
+            {
+                both.TypedText = "こ";
+            }
+
+            rt.Frame(0.01f, both.With(Key.Enter));
         }
         else
         {
+            Frame("こ");
+            Idle(framesBetween - 1);
             Frame(keys: Key.Enter);
         }
 
         Idle(30);
+        Assert.Equal(["いぬこ"], sent);
+    }
+
+    [Fact]
+    public void AnInputMethodsConfirmingEnterBeforeItsWordInTheSameFrameSendsNothing()
+    {
+        Frame("ふ");
+        Idle(10);
+        var state = new InputState().With(Key.Enter);
+        state.Type("らいぱん");
+        rt.Frame(0.01f, state);
+        Idle(30);
         Assert.Equal(0, submits);
+        Assert.Equal("ふらいぱん", input.Text);
     }
 
     [Theory]

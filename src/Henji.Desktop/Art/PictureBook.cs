@@ -58,6 +58,7 @@ public static class PictureBook
         entries["camera/0"] = new Entry(CameraPainter.Aspect, c => CameraPainter.Paint(c, beautified: false));
         entries["camera/1"] = new Entry(CameraPainter.Aspect, c => CameraPainter.Paint(c, beautified: true));
         entries["mark/clear"] = new Entry(1, MarkPainter.Clear);
+        entries["mark/over"] = new Entry(1, MarkPainter.Over);
         entries["mark/current"] = new Entry(1, MarkPainter.Current);
         entries["mark/found"] = new Entry(1, MarkPainter.Found);
         entries["mark/locked"] = new Entry(1, MarkPainter.Locked);

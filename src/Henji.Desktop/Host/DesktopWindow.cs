@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
         shapes = new ShapePainter();
         executor = new DrawExecutor(font, pictures, shapes);
         MouseButtonQueue.Listen();
+        KeyboardQueue.Listen();
     }
 
     /// <summary>Lets the window draw the pictures the runtime's screens have loaded (done by <see cref="Run"/> itself).</summary>
@@ -272,20 +273,10 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// How long the loop may wait for input: until the next timed event is due, a frame while
-    /// something else moves, and never past the five-second redraw that keeps a window fresh.
+    /// How long the loop may wait for input: the engine says when its next step or wake-up is due,
+    /// and the wait never runs past the five-second redraw that keeps a window fresh.
     /// </summary>
-    private static double WaitSeconds(Runtime runtime, double sinceDraw)
-    {
-        var refresh = Math.Max(0.001, 5.0 - sinceDraw);
-        if (!runtime.IsIdleApartFromTimers)
-        {
-            return 1 / 60.0;
-        }
-
-        var due = runtime.Scheduler.NextDue;
-        return due is { } d ? Math.Clamp(d - runtime.Clock.Time, 0.001, refresh) : refresh;
-    }
+    private static double WaitSeconds(Runtime runtime, double sinceDraw) => runtime.IdleWaitSeconds(5.0 - sinceDraw);
 
     /// <summary>Draws the canvas at its own size into an image file.</summary>
     public void SaveCanvas(Runtime runtime, string path)

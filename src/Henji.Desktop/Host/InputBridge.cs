@@ -47,6 +47,54 @@ public sealed class InputBridge
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
+        if (KeyboardQueue.Listening)
+        {
+            ReadKeyboardInOrder(ref controlHeld, ref shift, ref alt);
+        }
+        else
+        {
+            ReadKeyboardQueues(ref controlHeld, ref shift, ref alt);
+        }
+
+        State.ControlHeld = controlHeld;
+        State.Shift = shift;
+        State.Alt = alt;
+        if (State.ControlHeld && State.WasPressed(Key.V))
+        {
+            State.Pasted = Raylib.GetClipboardText_() ?? "";
+        }
+
+        Active = State.PointerPressed || State.PointerReleased || State.Wheel != 0 || State.KeysPressed.Count > 0 ||
+            State.TypedText.Length > 0 || (moved && State.PointerHeld) || HasPending;
+    }
+
+    /// <summary>Keys and characters as the window delivered them, one stream: an Enter after the last letter stays after it.</summary>
+    private void ReadKeyboardInOrder(ref bool controlHeld, ref bool shift, ref bool alt)
+    {
+        while (KeyboardQueue.TryTake(out var code, out var action, out var codepoint))
+        {
+            if (codepoint > 0)
+            {
+                typed.Clear();
+                AppendTyped(typed, codepoint);
+                State.Type(typed.ToString());
+                continue;
+            }
+
+            var k = (KeyboardKey)code;
+            controlHeld |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            shift |= k is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            alt |= k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (ByRaylib.TryGetValue(k, out var key) && (action == 1 || IsRepeating(key)))
+            {
+                State.Press(key);
+            }
+        }
+    }
+
+    /// <summary>The library's two queues, where the window's callbacks could not be heard: keys, then characters.</summary>
+    private void ReadKeyboardQueues(ref bool controlHeld, ref bool shift, ref bool alt)
+    {
         // Every key press of the last poll, in order, even one already let go again: the queue
         // keeps presses that a comparison of key states between frames would miss.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
@@ -68,24 +116,14 @@ public sealed class InputBridge
             }
         }
 
-        State.ControlHeld = controlHeld;
-        State.Shift = shift;
-        State.Alt = alt;
-
         typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             AppendTyped(typed, c);
         }
 
+        // Their order against the keys is unknown: the entry takes such text as typed before the keys.
         State.TypedText = typed.ToString();
-        if (State.ControlHeld && State.WasPressed(Key.V))
-        {
-            State.Pasted = Raylib.GetClipboardText_() ?? "";
-        }
-
-        Active = State.PointerPressed || State.PointerReleased || State.Wheel != 0 || State.KeysPressed.Count > 0 ||
-            State.TypedText.Length > 0 || (moved && State.PointerHeld) || HasPending;
     }
 
     /// <summary>

@@ -62,6 +62,12 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>
+    /// Held up by a drag: drawn after everything else of its screen (UI) or of its world, until it
+    /// is dropped, so the piece under the player's finger is never hidden.
+    /// </summary>
+    public bool IsLifted { get; internal set; }
+
     public bool DestroyPending { get; internal set; }
 
     /// <summary>An object made to be copied; it never runs its components itself.</summary>

@@ -18,6 +18,7 @@ namespace Henji.Engine.Core;
 public sealed class Runtime : IDisposable
 {
     private readonly List<GameObject> roots = [];
+    private readonly WakeUpTimes wakeUps = new();
     /// <summary>Component types seen to have no per-frame (or per-step) behaviour of their own.</summary>
     private static readonly Dictionary<Type, BaseStep> WithoutSteps = [];
     private readonly List<Component> components = [];
@@ -115,7 +116,7 @@ public sealed class Runtime : IDisposable
     public Action<string>? TextObserver { get; set; }
 
     /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
-    public bool IsIdle => Scheduler.IsIdle && IsIdleApartFromTimers;
+    public bool IsIdle => Scheduler.IsIdle && wakeUps.Next(Clock.Time) == null && IsIdleApartFromTimers;
 
     /// <summary>True when only timed sequences and delayed calls remain: the host may wait until the next is due.</summary>
     public bool IsIdleApartFromTimers => pendingScreen == null && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && pendingStart.Count == 0 && !PhysicsBusy;
@@ -399,6 +400,43 @@ public sealed class Runtime : IDisposable
     }
 
     public void KeepAwake() => keepAwakeFrame = Clock.FrameCount + 1;
+
+    /// <summary>
+    /// A per-frame step that changes what is shown at a known time (a countdown's next second, a
+    /// panel that shows when a load is done) asks for a frame then, so an idle host wakes for it.
+    /// Timed sequences and delayed calls need not ask: the host wakes for them already.
+    /// </summary>
+    public void WakeAt(double gameTime) => wakeUps.Add(gameTime);
+
+    /// <summary>Like <see cref="WakeAt"/>, <paramref name="seconds"/> from now.</summary>
+    public void WakeIn(double seconds) => wakeUps.Add(Clock.Time + Math.Max(0, seconds));
+
+    /// <summary>
+    /// How long a host with nothing new to draw may sleep before its next frame, unless input comes
+    /// first: a frame's length while something moves, until the next due step or wake-up while only
+    /// those remain, and at most <paramref name="longest"/> seconds.
+    /// </summary>
+    public double IdleWaitSeconds(double longest)
+    {
+        longest = Math.Max(0.001, longest);
+        if (!IsIdleApartFromTimers)
+        {
+            return Math.Min(1 / 60.0, longest);
+        }
+
+        return NextDue is { } due ? Math.Clamp(due - Clock.Time, 0.001, longest) : longest;
+    }
+
+    /// <summary>The game time at which the next frame is wanted: a timed step, a delayed call or a wake-up asked for; null for none.</summary>
+    public double? NextDue
+    {
+        get
+        {
+            var scheduled = Scheduler.NextDue;
+            var woken = wakeUps.Next(Clock.Time);
+            return scheduled is { } s && woken is { } w ? Math.Min(s, w) : scheduled ?? woken;
+        }
+    }
 
     public void MarkLayoutDirty()
     {

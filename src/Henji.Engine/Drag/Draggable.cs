@@ -14,6 +14,8 @@ namespace Henji.Engine.Drag;
 /// touches (one under the pointer first, else the nearest), or goes home. An
 /// <see cref="IDragFilter"/> on the object may refuse a drag; an <see cref="IDragListener"/> hears the outcome.
 /// Drags start on the topmost object under the pointer, once it has moved a few canvas units.
+/// While dragged the object is lifted (<see cref="GameObject.IsLifted"/>): it draws over everything
+/// else of its screen until it is dropped.
 /// </summary>
 public sealed class Draggable : Component, IDragHandler, IRaycastTarget
 {
@@ -73,7 +75,7 @@ public sealed class Draggable : Component, IDragHandler, IRaycastTarget
         }
 
         var pressedAt = e.Position - e.Delta;
-        IsDragging = true;
+        SetDragging(true);
         var space = WorldSpace;
         if (space != null)
         {
@@ -120,7 +122,7 @@ public sealed class Draggable : Component, IDragHandler, IRaycastTarget
         }
 
         MoveTo(e.Position);
-        IsDragging = false;
+        SetDragging(false);
         var target = Over;
         ClearTouches();
         Over = null;
@@ -176,13 +178,23 @@ public sealed class Draggable : Component, IDragHandler, IRaycastTarget
     {
         if (IsDragging)
         {
-            IsDragging = false;
+            SetDragging(false);
             ClearTouches();
             Over = null;
         }
     }
 
     protected override void OnCloned(Component original) => view = null;
+
+    private void SetDragging(bool dragging)
+    {
+        IsDragging = dragging;
+        if (GameObject.IsLifted != dragging)
+        {
+            GameObject.IsLifted = dragging;
+            Runtime.MarkVisualDirty();
+        }
+    }
 
     private bool Allowed()
     {

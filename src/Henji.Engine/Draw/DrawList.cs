@@ -20,6 +20,9 @@ public sealed class DrawList
     private int clipDepth;
     private int transformDepth;
 
+    /// <summary>Objects held up by a drag, met while drawing and put off until their screen is drawn, each with the transform it was met in.</summary>
+    internal List<(Core.GameObject Lifted, Matrix3x2 Transform)> PutOff { get; } = [];
+
     public DrawList() => Begin(new RectF(0, 0, Core.Runtime.DefaultCanvas.X, Core.Runtime.DefaultCanvas.Y));
 
     public int Count => count;
@@ -46,6 +49,7 @@ public sealed class DrawList
     {
         count = 0;
         pointCount = 0;
+        PutOff.Clear();
         clipDepth = 0;
         transformDepth = 0;
         clips[0] = canvas;

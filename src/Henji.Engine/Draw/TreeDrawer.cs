@@ -10,7 +10,9 @@ namespace Henji.Engine.Draw;
 /// draws its object's children itself (a world view, through its camera) does so, a scale other than
 /// one (a pop) scales the object and its children around its pivot. Objects whose rectangle lies
 /// outside the clip submit nothing, and a subtree whose bounds lie outside it is not visited at all,
-/// so a long chat costs what its visible rows cost.
+/// so a long chat costs what its visible rows cost. An object held up by a drag is drawn after the
+/// rest of its root (its screen), in the transform it was met in and unclipped, so it goes over
+/// everything else of its screen and out of the tray or scroll view it came from.
 /// </summary>
 public static class TreeDrawer
 {
@@ -26,22 +28,33 @@ public static class TreeDrawer
             while (nextLayer < layers.Count && layers[nextLayer].Layer < roots[i].Layer)
             {
                 layers[nextLayer++].Draw(list);
+                DrawPutOff(list);
             }
 
             DrawObject(roots[i], list);
+            DrawPutOff(list);
         }
 
         while (nextLayer < layers.Count)
         {
             layers[nextLayer++].Draw(list);
+            DrawPutOff(list);
         }
     }
 
     /// <summary>Draws one object and its subtree into the list as it stands (for layers that hold UI objects).</summary>
-    public static void DrawObject(GameObject o, DrawList list)
+    public static void DrawObject(GameObject o, DrawList list) => DrawObject(o, list, false);
+
+    private static void DrawObject(GameObject o, DrawList list, bool liftedNow)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.IsTemplate)
         {
+            return;
+        }
+
+        if (o.IsLifted && !liftedNow)
+        {
+            list.PutOff.Add((o, list.CurrentTransform));
             return;
         }
 
@@ -109,6 +122,29 @@ public static class TreeDrawer
         {
             list.PopTransform();
         }
+    }
+
+    /// <summary>Draws the lifted objects met so far, at the top level (no clip, no transform in force), in the transform each was met in.</summary>
+    private static void DrawPutOff(DrawList list)
+    {
+        // A lifted object inside a lifted object is put off again and drawn over it, later in this loop.
+        for (var i = 0; i < list.PutOff.Count; i++)
+        {
+            var (lifted, transform) = list.PutOff[i];
+            var moved = !transform.IsIdentity;
+            if (moved)
+            {
+                list.PushTransform(transform);
+            }
+
+            DrawObject(lifted, list, true);
+            if (moved)
+            {
+                list.PopTransform();
+            }
+        }
+
+        list.PutOff.Clear();
     }
 
     private static void DrawChildren(GameObject o, IDrawsChildren? own, DrawList list)

@@ -10,6 +10,7 @@ namespace Henji.Engine.Input;
 public sealed class InputState
 {
     private readonly List<Key> pressed = [];
+    private readonly List<KeyboardEvent> keyboard = [];
 
     public Vector2 Pointer { get; set; }
 
@@ -36,9 +37,49 @@ public sealed class InputState
 
     public IReadOnlyList<Key> KeysPressed => pressed;
 
+    /// <summary>
+    /// This frame's key presses and committed text in the order they came, so that an Enter typed
+    /// right after the last letter is known to come after it. Filled by <see cref="Press"/> and
+    /// <see cref="Type"/>; text set straight into <see cref="TypedText"/> is not in it.
+    /// </summary>
+    public IReadOnlyList<KeyboardEvent> KeyboardEvents => keyboard;
+
+    /// <summary>Whether <see cref="KeyboardEvents"/> holds text, so that it tells the order of text and keys.</summary>
+    public bool KnowsTypingOrder
+    {
+        get
+        {
+            foreach (var e in keyboard)
+            {
+                if (e.IsText)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool WasPressed(Key key) => pressed.Contains(key);
 
-    public void Press(Key key) => pressed.Add(key);
+    public void Press(Key key)
+    {
+        pressed.Add(key);
+        keyboard.Add(new KeyboardEvent(key, ""));
+    }
+
+    /// <summary>Text committed now, after the keys and text already added this frame.</summary>
+    public void Type(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        TypedText += text;
+        keyboard.Add(new KeyboardEvent(null, text));
+    }
 
     public bool IsEmpty => !PointerPressed && !PointerReleased && !PointerHeld && Wheel == 0 && pressed.Count == 0 && TypedText.Length == 0 && Pasted == null;
 
@@ -46,6 +87,7 @@ public sealed class InputState
     public void NextFrame()
     {
         pressed.Clear();
+        keyboard.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0;

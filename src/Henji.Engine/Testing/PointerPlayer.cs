@@ -170,7 +170,15 @@ public sealed class PointerPlayer(Runtime runtime, float frameSeconds = 0.01f, A
 
     public void Type(string text)
     {
-        input.TypedText = text;
+        input.Type(text);
+        Step();
+    }
+
+    /// <summary>Types <paramref name="text"/> and presses <paramref name="key"/> right after it, within one frame: a quick typist's last letter and Enter.</summary>
+    public void TypeThenPress(string text, Key key)
+    {
+        input.Type(text);
+        input.Press(key);
         Step();
     }
 

@@ -68,15 +68,29 @@ public sealed class Image : Component, IDrawable
 
         var dest = rect with { Width = rect.Width * fillAmount };
         var radius = shape == ImageShape.RoundRect ? cornerRadius : 0;
-        if (outline is { } line)
+        if (outline is not { } line)
         {
-            // The outline is the shape in its colour with the fill inset over it.
-            FillShape(list, dest, radius, line);
-            dest = new RectF(dest.X + OutlineWidth, dest.Y + OutlineWidth, dest.Width - (2 * OutlineWidth), dest.Height - (2 * OutlineWidth));
-            radius = MathF.Max(0, radius - OutlineWidth);
+            FillShape(list, dest, radius, color);
+            return;
         }
 
-        FillShape(list, dest, radius, color);
+        // The outline is a ring over the edge, so a see-through fill stays see-through up to it. The
+        // fill reaches under the ring's inner half when the ring is solid (no seam shows between
+        // them) and stops at the ring when the ring is see-through too (no darker band).
+        var inset = line.A == 255 ? OutlineWidth / 2 : OutlineWidth;
+        var inner = new RectF(dest.X + inset, dest.Y + inset, dest.Width - (2 * inset), dest.Height - (2 * inset));
+        if (inner.Width > 0 && inner.Height > 0)
+        {
+            FillShape(list, inner, MathF.Max(0, radius - inset), color);
+        }
+
+        if (shape == ImageShape.Circle)
+        {
+            list.StrokeCircle(dest.Center, MathF.Min(dest.Width, dest.Height) / 2, line, OutlineWidth);
+            return;
+        }
+
+        list.StrokeRect(dest, line, OutlineWidth, radius);
     }
 
     private void DrawPicture(DrawList list, RectF rect)

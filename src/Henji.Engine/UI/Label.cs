@@ -22,6 +22,9 @@ public sealed class Label : Component, ILayoutElement, IDrawable
     private bool wrap = true;
     private bool bold;
     private float lineSpacing = 1f;
+    private bool balanceLines = true;
+    private IReadOnlyList<TextLine>? balancedLines;
+    private float balancedWidth = float.NaN;
 
     public string Text
     {
@@ -75,6 +78,25 @@ public sealed class Label : Component, ILayoutElement, IDrawable
 
     public bool Bold { get => bold; set { if (bold != value) { bold = value; Changed(); } } }
 
+    /// <summary>
+    /// A text that wraps is drawn on as many lines as it needs at the label's width, but wrapped at
+    /// the narrowest width that keeps that many lines, so its lines come out even and the last is
+    /// never a lone character or two. On by default; the height does not change.
+    /// </summary>
+    public bool BalanceLines
+    {
+        get => balanceLines;
+        set
+        {
+            if (balanceLines != value)
+            {
+                balanceLines = value;
+                balancedLines = null;
+                Changed();
+            }
+        }
+    }
+
     /// <summary>Line height as a multiple of the font's own.</summary>
     public float LineSpacing
     {
@@ -124,9 +146,53 @@ public sealed class Label : Component, ILayoutElement, IDrawable
         return cachedLines;
     }
 
+    /// <summary>The lines as drawn in a rectangle <paramref name="width"/> wide: those of <see cref="LinesFor"/>, balanced when the text wraps.</summary>
+    public IReadOnlyList<TextLine> DrawnLinesFor(float width)
+    {
+        var lines = LinesFor(width);
+        if (!wrap || !balanceLines || lines.Count < 2 || width <= 0)
+        {
+            return lines;
+        }
+
+        if (balancedLines == null || !balancedWidth.Equals(width))
+        {
+            balancedLines = Balance(lines.Count, width);
+            balancedWidth = width;
+        }
+
+        return balancedLines;
+    }
+
+    /// <summary>The lines at the narrowest wrap width that needs no more than <paramref name="count"/> lines.</summary>
+    private IReadOnlyList<TextLine> Balance(int count, float width)
+    {
+        var measurer = Runtime.TextMeasurer;
+        var low = width / (count + 1);
+        var high = width;
+        IReadOnlyList<TextLine>? best = null;
+        for (var i = 0; i < 12; i++)
+        {
+            var mid = (low + high) / 2;
+            var trial = TextLayout.Layout(text, fontSize, mid, measurer, true);
+            if (trial.Count <= count)
+            {
+                high = mid;
+                best = trial;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+
+        return best ?? LinesFor(width);
+    }
+
     private void Invalidate()
     {
         cachedLines = null;
+        balancedLines = null;
         cachedPreferred = float.NaN;
         if (IsBound)
         {
@@ -146,7 +212,7 @@ public sealed class Label : Component, ILayoutElement, IDrawable
             return;
         }
 
-        var lines = LinesFor(rect.Width);
+        var lines = DrawnLinesFor(rect.Width);
         var lineHeight = LineHeight;
         var total = lines.Count * lineHeight;
         var y = verticalAlign switch

@@ -58,14 +58,18 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
     public bool FocusOnEnable { get; set; } = true;
 
     /// <summary>
-    /// An input method on X11 hands over only committed text and may pass the Enter that confirmed a
-    /// word just before or just after the word itself. So Enter is ignored when text came less than
-    /// <see cref="TypedBeforeEnterGuard"/> seconds before it, and it takes effect only once
-    /// <see cref="ComposeGuard"/> seconds have passed with no text after it.
+    /// An input method on X11 hands over only committed text, and the Enter that confirmed a word
+    /// comes just before the word itself. So Enter takes effect only once <see cref="ComposeGuard"/>
+    /// seconds have passed with no text after it; text typed before it, however close, goes with it.
     /// </summary>
     public float ComposeGuard { get; set; } = 0.1f;
 
-    public float TypedBeforeEnterGuard { get; set; } = 0.05f;
+    /// <summary>
+    /// Seconds after text in which an Enter is ignored; 0 (the default) ignores none, since a
+    /// player's Enter right after the last letter must send. For an input method that passes its
+    /// confirming Enter after the word.
+    /// </summary>
+    public float TypedBeforeEnterGuard { get; set; }
 
     public bool RaycastTarget => true;
 
@@ -255,55 +259,36 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
             return;
         }
 
-        var arrived = false;
-        if (input.TypedText.Length > 0)
-        {
-            arrived = true;
-            Insert(input.TypedText);
-        }
-
         if (input.Pasted != null)
         {
-            arrived = true;
-            Insert(input.Pasted);
+            Arrive(input.Pasted, now);
         }
 
-        if (arrived)
+        // Every key counts, in the order it came: text typed just before Enter is sent with it.
+        if (input.KnowsTypingOrder)
         {
-            lastArrival = now;
-            pendingSubmitSince = null;
-        }
-
-        foreach (var key in input.KeysPressed)
-        {
-            switch (key)
+            foreach (var e in input.KeyboardEvents)
             {
-                case Key.Backspace:
-                    Backspace();
-                    break;
-                case Key.Delete:
-                    DeleteForward();
-                    break;
-                case Key.Left:
-                    MoveCaret(PreviousStop(caret));
-                    break;
-                case Key.Right:
-                    MoveCaret(NextStop(caret));
-                    break;
-                case Key.Home:
-                    MoveCaret(0);
-                    break;
-                case Key.End:
-                    MoveCaret(text.Length);
-                    break;
-                case Key.Enter:
-                    if (!arrived && now - lastArrival >= TypedBeforeEnterGuard - 1e-6)
-                    {
-                        pendingSubmitSince = now;
-                        pendingSubmitFrame = Runtime.Clock.FrameCount;
-                    }
+                if (e.IsText)
+                {
+                    Arrive(e.Text, now);
+                }
+                else
+                {
+                    HandleKey(e.Key!.Value, now);
+                }
+            }
+        }
+        else
+        {
+            if (input.TypedText.Length > 0)
+            {
+                Arrive(input.TypedText, now);
+            }
 
-                    break;
+            foreach (var key in input.KeysPressed)
+            {
+                HandleKey(key, now);
             }
         }
 
@@ -317,6 +302,47 @@ public sealed class TextInput : Component, IPointerClickHandler, IRaycastTarget
         }
 
         UpdateCaretBlink(now);
+    }
+
+    /// <summary>Text from the keyboard, the input method or the clipboard; it calls off an Enter that came just before it.</summary>
+    private void Arrive(string value, double now)
+    {
+        Insert(value);
+        lastArrival = now;
+        pendingSubmitSince = null;
+    }
+
+    private void HandleKey(Key key, double now)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                Backspace();
+                break;
+            case Key.Delete:
+                DeleteForward();
+                break;
+            case Key.Left:
+                MoveCaret(PreviousStop(caret));
+                break;
+            case Key.Right:
+                MoveCaret(NextStop(caret));
+                break;
+            case Key.Home:
+                MoveCaret(0);
+                break;
+            case Key.End:
+                MoveCaret(text.Length);
+                break;
+            case Key.Enter:
+                if (TypedBeforeEnterGuard <= 0 || now - lastArrival >= TypedBeforeEnterGuard - 1e-6)
+                {
+                    pendingSubmitSince = now;
+                    pendingSubmitFrame = Runtime.Clock.FrameCount;
+                }
+
+                break;
+        }
     }
 
     private Label MakeLabel(string name)

@@ -3,7 +3,10 @@ using Henji.Engine.Draw;
 
 namespace Henji.Engine.World;
 
-/// <summary>Draws the world objects under a view: clipped to the viewport, in tree order (later siblings on top).</summary>
+/// <summary>
+/// Draws the world objects under a view: clipped to the viewport, in tree order (later siblings on
+/// top), and an object held up by a drag last, over the rest of its world.
+/// </summary>
 internal static class WorldDrawer
 {
     public static void Draw(WorldView view, DrawList list)
@@ -15,18 +18,32 @@ internal static class WorldDrawer
         }
 
         var children = view.GameObject.Children;
+        GameObject? lifted = null;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawObject(children[i], list, view.Camera);
+            DrawObject(children[i], list, view.Camera, ref lifted);
+        }
+
+        if (lifted != null)
+        {
+            GameObject? inside = null;
+            DrawObject(lifted, list, view.Camera, ref inside, true);
         }
 
         list.PopClip();
     }
 
-    private static void DrawObject(GameObject o, DrawList list, Camera2D camera)
+    private static void DrawObject(GameObject o, DrawList list, Camera2D camera, ref GameObject? lifted, bool liftedNow = false)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.IsTemplate)
         {
+            return;
+        }
+
+        if (o.IsLifted && !liftedNow)
+        {
+            // One pointer drags one object at a time.
+            lifted = o;
             return;
         }
 
@@ -42,7 +59,7 @@ internal static class WorldDrawer
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawObject(children[i], list, camera);
+            DrawObject(children[i], list, camera, ref lifted);
         }
     }
 }

@@ -32,6 +32,7 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     public float InternetInterval = 5;
     public float CurrentInternetInterval;
     public NoInternetPanel? NoInternetPanel;
+    public RewardedAdWait? RewardedWait;
     public GameObject? MediumRectanglePanel;
     public bool IsRSMode;
     public static bool IsInterstitialTurn;
@@ -105,6 +106,10 @@ public sealed class AdManager : Component, IApplicationPauseHandler
 
         // The SDK's events reach the game here, on the main thread, once a frame.
         network?.Pump();
+        if (network?.NextChangeAt is { } change)
+        {
+            Runtime.WakeAt(change);
+        }
 
         var dt = Runtime.Clock.DeltaTime;
         if (CurrentInterstitialInterval < InterstitialInterval)
@@ -122,6 +127,9 @@ public sealed class AdManager : Component, IApplicationPauseHandler
 
             CurrentInternetInterval = 0;
         }
+
+        // The reachability check may raise the no-internet panel: be awake for it.
+        Runtime.WakeIn(InternetInterval - CurrentInternetInterval);
     }
 
     protected override void OnDestroy()
@@ -162,7 +170,11 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     {
         Log.Debug("ShowRewardedAd");
         this.Callback = callback;
-        RewardManager?.ShowRewardedAd();
+        if (RewardManager != null && !RewardManager.ShowRewardedAd())
+        {
+            // Not loaded yet: the player sees that it is coming, and it starts when it is ready.
+            RewardedWait?.Begin();
+        }
     }
 
     public bool IsRewardedAdReady() => RewardManager?.IsRewardedAdReady() ?? false;

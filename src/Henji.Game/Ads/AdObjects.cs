@@ -29,10 +29,12 @@ public static class AdObjects
             view = AdOverlayView.Build(rt, obj, simulated);
         }
 
+        var wait = RewardedAdWaitView.Build(rt, obj);
         var panel = NoInternetPanelView.Build(rt, obj);
         PointerShield.Build(rt, obj, view?.Fullscreen, panel.GameObject);
         var ads = obj.AddComponent<AdManager>();
         ads.NoInternetPanel = panel;
+        ads.RewardedWait = wait;
         return ads;
     }
 }

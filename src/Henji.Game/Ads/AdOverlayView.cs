@@ -19,6 +19,8 @@ public sealed class AdOverlayView : Component
     public GameObject? Fullscreen;
     public Label? FullscreenNote;
     public Label? Countdown;
+    public GameObject? ProgressBar;
+    public Image? ProgressFill;
     public Button? CloseButton;
 
     private SimulatedAdNetwork? network;
@@ -29,6 +31,7 @@ public sealed class AdOverlayView : Component
         var root = Fill(rt, "AdViews", parent);
         var view = root.AddComponent<AdOverlayView>();
         view.network = network;
+        network.ShownChanged += view.Sync;
 
         view.Banner = Box(rt, "Banner", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, 110));
         Paint(view.Banner, AdPlaceholderStyle.Strip, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
@@ -53,6 +56,10 @@ public sealed class AdOverlayView : Component
         view.FullscreenNote = Text(note, "", 30, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle);
         var count = Box(rt, "Countdown", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 180), V(640, 90));
         view.Countdown = Text(count, "", 44, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        // How much of the video has played: a thin bar under the countdown that fills smoothly.
+        view.ProgressBar = Box(rt, "VideoProgress", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 250), V(440, 12));
+        Paint(view.ProgressBar, AdPlaceholderStyle.FullscreenText.WithAlpha(40), 6);
+        view.ProgressFill = Paint(Fill(rt, "Fill", view.ProgressBar), AdPlaceholderStyle.Badge, 6);
         // An opaque page with a framed placeholder; 閉じる sits at the top left, away from the
         // skip buttons and headers of the screens below, which keep their controls at the right.
         AddBadge(rt, view.Fullscreen, V(1, 0), V(1, 0), V(-28, 54));
@@ -64,6 +71,14 @@ public sealed class AdOverlayView : Component
     }
 
     protected override void Update() => Sync();
+
+    protected override void OnDestroy()
+    {
+        if (network != null)
+        {
+            network.ShownChanged -= Sync;
+        }
+    }
 
     private void Sync()
     {
@@ -90,7 +105,17 @@ public sealed class AdOverlayView : Component
 
         if (Countdown != null)
         {
-            Countdown.Text = rewarded ? $"あと{(int)MathF.Ceiling(network.RewardSecondsLeft)}秒" : "";
+            // The video closes in the frame its time runs out; until then at least one second shows.
+            Countdown.Text = rewarded ? $"あと{Math.Max(1, (int)MathF.Ceiling(network.RewardSecondsLeft))}秒" : "";
+        }
+
+        ProgressBar?.SetActive(rewarded);
+        if (rewarded && ProgressFill != null && network.RewardedSeconds > 0)
+        {
+            ProgressFill.FillAmount = 1 - (network.RewardSecondsLeft / network.RewardedSeconds);
+
+            // The bar moves every frame while the video plays, as a video would.
+            Runtime.KeepAwake();
         }
     }
 

@@ -27,18 +27,19 @@ public sealed class RewardManager : AdUnitManager
         LoadRewardedAd();
     }
 
-    public void ShowRewardedAd()
+    /// <summary>Shows the loaded video; false when none is loaded yet.</summary>
+    public bool ShowRewardedAd()
     {
         if (Network.IsRewardedReady(RewardedAdUnitId))
         {
             Network.ShowRewarded(RewardedAdUnitId);
             Log.Debug("広告表示！");
+            return true;
         }
-        else
-        {
-            ChatManager.Instance?.ShowNoZaikoPanel();
-            Log.Debug("読み込めてません！");
-        }
+
+        ChatManager.Instance?.ShowNoZaikoPanel();
+        Log.Debug("読み込めてません！");
+        return false;
     }
 
     public bool IsRewardedAdReady() => Network.IsRewardedReady(RewardedAdUnitId);
@@ -59,7 +60,11 @@ public sealed class RewardManager : AdUnitManager
 
     private void LoadRewardedAd() => Network.LoadRewarded(RewardedAdUnitId);
 
-    private void OnRewardedAdLoadedEvent(string adUnitId) => RetryAttempt = 0;
+    private void OnRewardedAdLoadedEvent(string adUnitId)
+    {
+        RetryAttempt = 0;
+        AdManager.Instance?.RewardedWait?.OnAdLoaded();
+    }
 
     private void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {

@@ -32,6 +32,11 @@ public static class HouseAdPanel
         var hint = Box(rt, "HouseAdHint", card, V(0.5f, 1), V(0.5f, 1), V(0, -30), V(520, 44));
         Text(hint, "タップしてストアで見る", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
 
+        var notice = Box(rt, "HouseAdNotice", card, V(0.5f, 1), V(0.5f, 1), V(0, -20), V(560, 150));
+        Paint(notice, new Rgba(30, 36, 48), 24);
+        var noticeText = Text(Fill(rt, "Text", notice, 24, 16, 24, 16), "", 22, Rgba.White, TextAlign.Left, VerticalAlign.Middle);
+        notice.SetActive(false);
+
         var close = UiKit.Button(rt, "HouseAdClose", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(270, -410), V(84, 84), "×", Palette.Header, Palette.HeaderText, 46);
         panel.SetActive(false);
 
@@ -39,6 +44,7 @@ public static class HouseAdPanel
         var checker = holder.AddComponent<InstalledAppChecker>();
         checker.ModalPanel = panel;
         checker.RawImage = picture;
+        checker.BrowserNotice = noticeText;
         tap.AddListener(checker.PushMyAppAd);
         close.AddListener(checker.PushCloseButton);
         return checker;

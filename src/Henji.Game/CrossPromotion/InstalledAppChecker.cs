@@ -28,6 +28,9 @@ public sealed class InstalledAppChecker : Component
 
     public GameObject? ModalPanel;
     public Image? RawImage;
+
+    /// <summary>Where the card says that no browser could open the app's page.</summary>
+    public Label? BrowserNotice;
     public List<AppInfo> Apps = [];
     public int CurrentAppIndex = -1;
 
@@ -67,13 +70,29 @@ public sealed class InstalledAppChecker : Component
             if (refused.Length > 0)
             {
                 Runtime.Log.Warn($"house ad: {WebAddress.ForLog(address)} was not opened: {refused}");
+
+                // A page that could not open for want of a browser is told as the menu tells it, and
+                // the panel stays so the address can be read; an address the game refuses is not shown.
+                if (WebAddress.TryParse(address, out _) && BrowserNotice != null)
+                {
+                    BrowserNotice.Text = Shell.MainMenu.NoBrowser + "\n" + address;
+                    (BrowserNotice.GameObject.Parent ?? BrowserNotice.GameObject).SetActive(true);
+                    return;
+                }
             }
         }
 
         PushCloseButton();
     }
 
-    public void PushCloseButton() => ModalPanel?.SetActive(false);
+    public void PushCloseButton()
+    {
+        ModalPanel?.SetActive(false);
+        if (BrowserNotice != null)
+        {
+            (BrowserNotice.GameObject.Parent ?? BrowserNotice.GameObject).SetActive(false);
+        }
+    }
 
     private IEnumerator OpenMyAppAdIfNotInstalled()
     {

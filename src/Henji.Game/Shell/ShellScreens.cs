@@ -19,7 +19,7 @@ public static class ShellScreens
     public const string SplashName = "Splash";
     public const string MenuName = "Menu";
     public const string Title = "ひとふでキューブ";
-    public const string ConsentText = "このゲームは広告の表示とゲームの改善のために、端末の情報を使うことがあります。くわしくはプライバシーポリシーをご覧ください。";
+    public const string ConsentText = "このゲームは、広告の表示と改善のため\n端末の情報を使うことがあります。\nくわしくはプライバシーポリシーを\nご覧ください。";
 
     private static readonly Rgba Deep = Rgba.Hex(0x24324A);
 
@@ -139,7 +139,7 @@ public static class ShellScreens
         var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(620, 560));
         UiKit.Paint(card, Palette.Card, 40);
         UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(540, 70)), "データの利用について", 38, Palette.Text, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Text", card, V(0.5f, 0), V(0.5f, 0), V(0, 136), V(530, 150)), ConsentText, 27, Palette.Muted, TextAlign.Left, VerticalAlign.Top);
+        UiKit.Text(UiKit.Box(rt, "Text", card, V(0.5f, 0), V(0.5f, 0), V(0, 136), V(530, 150)), ConsentText, 27, Palette.Muted, TextAlign.Center, VerticalAlign.Top);
         var policy = UiKit.Button(rt, "ConsentPolicyButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -170), V(440, 80), "プライバシーポリシー", Palette.Card, Palette.Secondary, 28, Palette.Secondary);
         var accept = UiKit.Button(rt, "AcceptButton", card, V(0.5f, 1), V(0.5f, 1), V(0, -48), V(440, 100), "同意する", Palette.Accent, Rgba.White, 36);
         return (panel, accept, policy);

@@ -169,10 +169,11 @@ public static class MainScreen
     private static LosePanel BuildLosePanel(Runtime rt, GameObject root)
     {
         var panel = UiKit.Backdrop(rt, "LosePanel", root);
-        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -40), V(640, 490));
+        var card = UiKit.Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -20), V(640, 630));
         UiKit.Paint(card, Palette.Card, 44);
-        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 80)), "ゲームオーバー", 56, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
-        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 150), V(560, 44)), "その返信はまずかったみたい…", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
+        UiKit.Picture(UiKit.Box(rt, "Mark", card, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(130, 130)), "mark/over");
+        UiKit.Text(UiKit.Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 190), V(560, 80)), "ゲームオーバー", 56, Palette.Danger, TextAlign.Center, VerticalAlign.Middle, true);
+        UiKit.Text(UiKit.Box(rt, "Sub", card, V(0.5f, 0), V(0.5f, 0), V(0, 280), V(560, 44)), "その返信はまずかったみたい…", 28, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         // The next button is always hidden, so the card holds the two buttons it shows.
         var group = UiKit.Box(rt, "Buttons", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));
         var alt = UiKit.Box(rt, "ButtonsRs", card, V(0.5f, 1), V(0.5f, 1), V(0, -40), V(560, 220));

@@ -61,4 +61,7 @@ public interface IAdNetwork
 
     /// <summary>Delivers the events that are due, on the calling (main) thread.</summary>
     void Pump();
+
+    /// <summary>The game time at which the network will next have something to deliver or to show by itself; null when nothing is under way or it cannot tell.</summary>
+    double? NextChangeAt => null;
 }

@@ -38,6 +38,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     public event Action? SdkInitialized;
 
+    /// <summary>What the network has on screen changed (a view shown or hidden, a full-screen ad up or closed): its view redraws at once.</summary>
+    public event Action? ShownChanged;
+
     public event Action<string>? InterstitialLoaded;
 
     public event Action<string, int>? InterstitialLoadFailed;
@@ -70,6 +73,36 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         showing is { Kind: FullscreenAdKind.Rewarded } ? (float)Math.Max(0, timings.RewardedSeconds - (clock.Time - showingSince)) : 0;
 
     public float RewardedSeconds => timings.RewardedSeconds;
+
+    /// <summary>
+    /// The game time at which the network next changes by itself (it finishes initialising or a
+    /// load, the rewarded countdown shows its next second, the video ends), or null while nothing
+    /// is under way: the game asks for a frame then.
+    /// </summary>
+    public double? NextChangeAt
+    {
+        get
+        {
+            double? next = initializeAt;
+            foreach (var unit in fullscreen.Values)
+            {
+                if (unit.State == UnitState.Loading)
+                {
+                    next = Earlier(next, unit.LoadDoneAt);
+                }
+            }
+
+            if (showing is { Kind: FullscreenAdKind.Rewarded })
+            {
+                // The countdown shows whole seconds left, rounded up: it changes as each one runs out.
+                var left = timings.RewardedSeconds - (clock.Time - showingSince);
+                var untilTick = left > 0 ? left - (Math.Ceiling(left) - 1) : 0;
+                next = Earlier(next, clock.Time + untilTick);
+            }
+
+            return next;
+        }
+    }
 
     public void SetSdkKey(string key) => sdkKey = key;
 
@@ -133,6 +166,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         var unit = showing;
         showing = null;
         unit.State = UnitState.Empty;
+        ShownChanged?.Invoke();
         if (unit.Kind == FullscreenAdKind.Interstitial)
         {
             events.Enqueue(() => InterstitialHidden?.Invoke(unit.Id));
@@ -160,6 +194,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             initializeAt = null;
             IsInitialized = true;
             log.Debug("ad network: initialised");
+            ShownChanged?.Invoke();
             events.Enqueue(() => SdkInitialized?.Invoke());
         }
 
@@ -185,6 +220,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
     }
 
+    private static double Earlier(double? a, double b) => a is { } x ? Math.Min(x, b) : b;
+
     private void CreateView(string unitId, AdViewPosition position, bool isBanner)
     {
         if (!views.ContainsKey(unitId))
@@ -199,6 +236,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         if (views.TryGetValue(unitId, out var view))
         {
             view.Visible = visible;
+            ShownChanged?.Invoke();
         }
     }
 
@@ -256,6 +294,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         unit.State = UnitState.Showing;
         showing = unit;
         showingSince = clock.Time;
+        ShownChanged?.Invoke();
         if (kind == FullscreenAdKind.Rewarded)
         {
             events.Enqueue(() => RewardedDisplayed?.Invoke(unitId));

@@ -51,4 +51,19 @@ public sealed class QuizWindowTests
         session.WaitForSaved($"\"END_MG_{screen}\": 1");
         Assert.Equal(0, session.Finish());
     }
+
+    [Fact]
+    public void EnterRightAfterTheLastLetterSendsTheAnswer()
+    {
+        Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        using var game = new GameProcessRunner();
+        using var session = WindowSession.Start(game, "--screen", "Minigame1");
+        session.WaitForLog("quiz: the answer entry is open");
+
+        // The Return ("\r" to the typing tool) goes out as quickly after the last letter as the letters after each other.
+        session.TypeKeys("torakuta-\r");
+        session.WaitForLog("quiz: solved");
+        session.DestroyWindow();
+        Assert.Equal(0, session.WaitForExit());
+    }
 }

@@ -1,3 +1,4 @@
+using Henji.Engine.Testing;
 using Henji.Engine.UI;
 using Henji.Services.RemoteConfig;
 
@@ -35,6 +36,34 @@ public sealed class AdOverlayTests
         Assert.False(f.IsShown("FullscreenAd"));
         f.Wait(1.1f);
         Assert.True(f.Facade.IsRewardedAdReady());
+    }
+
+    [Fact]
+    public void An_idle_window_wakes_for_every_second_of_the_countdown_and_for_the_reward()
+    {
+        using var f = LocalBoot();
+        var paid = -1.0;
+        var start = f.Runtime.Clock.Time;
+        f.Facade.ShowRewardedAd(() => paid = f.Runtime.Clock.Time - start);
+        var shown = new List<(string Text, double At)>();
+
+        // Nobody touches the mouse: the window sleeps between frames unless the game says when to wake.
+        new SleepingHost(f.Runtime).Run(6, () =>
+        {
+            var text = f.IsShown("FullscreenAd") ? Countdown(f) : "";
+            if (shown.Count == 0 || shown[^1].Text != text)
+            {
+                shown.Add((text, f.Runtime.Clock.Time - start));
+            }
+        });
+
+        Assert.Equal(["あと5秒", "あと4秒", "あと3秒", "あと2秒", "あと1秒", ""], shown.Select(s => s.Text));
+        for (var i = 1; i < shown.Count; i++)
+        {
+            Assert.InRange(shown[i].At, i - 0.002, i + 0.05);
+        }
+
+        Assert.InRange(paid, 4.998, 5.05);
     }
 
     [Fact]

@@ -69,6 +69,27 @@ public sealed class InstalledAppCheckerTests
     }
 
     [Fact]
+    public void A_tap_with_no_browser_installed_says_so_as_the_menu_does_and_the_panel_stays_until_closed()
+    {
+        using var f = new HouseAdFixture();
+        f.Opener.NoBrowser = true;
+        f.Web.Answer(HouseAdFixture.ListAddress, HouseAdFixture.List("one"));
+        f.Web.Answer(HouseAdFixture.Server + "/pictures/one.png", HouseAdFixture.Png);
+        f.Open();
+
+        f.Player.Tap("HouseAdPicture");
+
+        Assert.True(f.PanelShown);
+        var notice = f.Runtime.Find("HouseAdNotice");
+        Assert.NotNull(notice);
+        Assert.Equal(Henji.Game.Shell.MainMenu.NoBrowser + "\nhttps://store.example.invalid/one", notice.Find("Text")!.Require<Henji.Engine.UI.Label>().Text);
+        Assert.True(f.Logged("was not opened"));
+
+        f.Player.Tap("HouseAdClose");
+        Assert.False(f.PanelShown);
+    }
+
+    [Fact]
     public void The_close_button_hides_the_panel_without_opening_anything()
     {
         using var f = new HouseAdFixture();

@@ -1,3 +1,4 @@
+using Henji.Engine.Input;
 using Henji.Engine.Testing;
 using Henji.Game.Minigames.Kana;
 
@@ -60,6 +61,34 @@ public sealed class RomajiTypingTests
         Assert.Equal("くじら", f.Input.Text);
         p.Tap("SendButton");
         p.Wait(2.6f);
+        Assert.Contains(("R", "くじら"), f.Bubbles());
+        Assert.True(f.Done(1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EnterRightAfterTheLastLetterSendsTheAnswer(bool sameFrame)
+    {
+        using var f = MinigameFixture.FromText(1, Riddle).Open(1);
+        var p = new PointerPlayer(f.Runtime);
+        p.Wait(1.5f);
+        foreach (var key in "kujir")
+        {
+            p.Type(key.ToString());
+        }
+
+        if (sameFrame)
+        {
+            p.TypeThenPress("a", Key.Enter);
+        }
+        else
+        {
+            p.Type("a");
+            p.Key(Key.Enter);
+        }
+
+        p.Wait(2.8f);
         Assert.Contains(("R", "くじら"), f.Bubbles());
         Assert.True(f.Done(1));
     }

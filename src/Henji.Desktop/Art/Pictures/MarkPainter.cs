@@ -27,6 +27,18 @@ internal static class MarkPainter
         c.Fill(check, Colour.White);
     }
 
+    /// <summary>The game-over card's mark: the clear mark's glossy disc in rose, with a soft white cross.</summary>
+    public static void Over(Canvas c)
+    {
+        var disc = Shape.Circle(50, 50, 44);
+        c.Fill(disc.Grow(2), Colour.White);
+        c.Fill(disc, Gradient.Vertical(6, Colour.Hex(0xF27A8A), 94, Colour.Hex(0xD63A52)));
+        c.Fill(Shape.Ellipse(50, 28, 30, 14), Colour.White.WithAlpha(0.18f));
+        var cross = Shape.Line(35, 35, 65, 65, 10).Union(Shape.Line(65, 35, 35, 65, 10));
+        c.Fill(cross.Moved(0, 2), Colour.Hex(0x9C2238, 0.5f));
+        c.Fill(cross, Colour.White);
+    }
+
     public static void Current(Canvas c)
     {
         var star = Shape.Star(50, 53, 48, 0.48f);

@@ -192,5 +192,9 @@ public sealed class IqQuizController : Component
         }
     }
 
-    public void Clear() => MinigameManager.Instance?.ShowClear();
+    public void Clear()
+    {
+        Log.Debug("quiz: solved");
+        MinigameManager.Instance?.ShowClear();
+    }
 }

@@ -53,6 +53,11 @@ public sealed class UntangleJudge : Component
                 WinPanel?.SetActive(true);
                 Runtime.Settings.SetInt(LevelKey, Runtime.ActiveScreenIndex + 1);
             }
+            else
+            {
+                // The win panel is due when the timer runs out, whether or not the pointer moves.
+                Runtime.WakeIn(Timer);
+            }
         }
     }
 }
