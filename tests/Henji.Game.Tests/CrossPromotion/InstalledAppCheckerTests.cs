@@ -104,7 +104,7 @@ public sealed class InstalledAppCheckerTests
     }
 
     [Fact]
-    public void A_link_the_browser_refuses_is_logged_with_its_reason_and_the_panel_closes()
+    public void A_link_the_browser_refuses_is_logged_with_its_reason_and_told_on_the_panel()
     {
         // Which addresses are refused is the opener's rule (tested with it); the panel reports whatever it says.
         var browser = new RefusingUrlOpener("the browser said no");
@@ -117,7 +117,8 @@ public sealed class InstalledAppCheckerTests
 
         Assert.Equal(["https://store.example.invalid/one"], browser.Asked);
         Assert.True(f.Logged("was not opened: the browser said no"));
-        Assert.False(f.PanelShown);
+        Assert.True(f.PanelShown);
+        Assert.StartsWith(Henji.Game.Shell.MainMenu.NoBrowser, f.Runtime.Find("HouseAdNotice")!.Find("Text")!.Require<Henji.Engine.UI.Label>().Text, StringComparison.Ordinal);
     }
 
     [Fact]
