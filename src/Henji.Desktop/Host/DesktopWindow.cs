@@ -103,7 +103,7 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             runtime.Frame(dt, input.State);
             frame++;
-            var still = runtime.IsIdle;
+            var still = runtime.IsStill;
             if (still && !wasStill)
             {
                 // Nothing moves and nothing is due: the screen waits for the player (tests wait for this).

@@ -118,6 +118,12 @@ public sealed class Runtime : IDisposable
     /// <summary>True when nothing moves and nothing waits: the host may sleep until input comes.</summary>
     public bool IsIdle => Scheduler.IsIdle && wakeUps.Next(Clock.Time) == null && IsIdleApartFromTimers;
 
+    /// <summary>
+    /// True when nothing moves and no timed sequence or delayed call waits, while the screen may still have
+    /// asked to be woken later (a reachability check, a countdown's next second): the screen waits for the player.
+    /// </summary>
+    public bool IsStill => Scheduler.IsIdle && IsIdleApartFromTimers;
+
     /// <summary>True when only timed sequences and delayed calls remain: the host may wait until the next is due.</summary>
     public bool IsIdleApartFromTimers => !screenLoader.IsScreenPending && keepAwakeFrame < Clock.FrameCount && !pointer.IsBusy && !lifecycle.HasPendingStarts && !fixedSteps.IsBusy;
 
