@@ -8,6 +8,7 @@ using Raylib_cs;
 namespace Henji.Desktop.Tests.Render;
 
 /// <summary>The host carries out draw commands where they say: read back from the GL, pixel by pixel.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class DrawExecutorTests
 {
     private static readonly Rgba Blue = Rgba.Hex(0x2040C0);

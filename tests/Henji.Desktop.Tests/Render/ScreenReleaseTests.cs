@@ -6,12 +6,14 @@ using Raylib_cs;
 namespace Henji.Desktop.Tests.Render;
 
 /// <summary>What the window lets go of when screens change: only what neither of the last two screens drew.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ScreenReleaseTests
 {
     [Fact]
     public void PicturesAndFontChunksOfScreensGoneAreLetGoAndComeBackWhenShownAgain()
     {
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
+        Assert.NotNull(VirtualDisplay.ForThisProcess());
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "release check");
