@@ -126,6 +126,28 @@ public sealed class HostileServicesTests : IDisposable
         Assert.Contains(load.Problems, p => p.Contains("not a regular file", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("/nonexistent/services.conf")]
+    [InlineData("services.conf")]
+    [InlineData("loop-b")]
+    public void A_link_to_nothing_in_place_of_the_services_file_is_reported_and_the_defaults_are_used(string target)
+    {
+        var path = dir.File(ServicesConfigFile.FileName);
+        File.CreateSymbolicLink(path, target);
+        if (target == "loop-b")
+        {
+            File.CreateSymbolicLink(dir.File("loop-b"), ServicesConfigFile.FileName);
+        }
+
+        var load = ServicesConfigFile.Load(dir.Path, log);
+
+        Assert.False(load.Created);
+        Assert.Equal(new ServicesConfig().PromoServer, load.Config.PromoServer);
+        Assert.Contains(load.Problems, p => p.Contains("leads to no file", StringComparison.Ordinal));
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     private async Task<ConfigOrigin> Fetch(string address, TimeSpan timeout)
     {
         Assert.True(RemoteConfigAddress.TryParse(address, out var a, out _));
