@@ -25,6 +25,13 @@ public sealed class CommandLineTests
     [InlineData("levels", "remove")]
     [InlineData("--safe-area", "0,0.5,0,0.6")]
     [InlineData("--safe-area", "top")]
+    [InlineData("--safe-area", "NaN,0,0,0")]
+    [InlineData("--safe-area", "0,0,-0,NaN")]
+    [InlineData("--levels-dir", "/dev/zero")]
+    [InlineData("levels", "check", "--levels-dir", "/dev/zero")]
+    [InlineData("levels", "edit", "--levels-dir", "/etc/passwd")]
+    [InlineData("--levels-dir", "/etc/passwd/levels")]
+    [InlineData("--levels-dir", "")]
     public void BadOptionsAreErrors(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
 
     [Fact]
