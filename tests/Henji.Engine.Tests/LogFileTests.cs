@@ -74,5 +74,21 @@ public sealed class LogFileTests : IDisposable
         Assert.True(Directory.Exists(path + ".1"));
     }
 
+    [Fact]
+    public void AHugeMessageIsCutToItsCapInEverySink()
+    {
+        var log = new Log();
+        var memory = new MemoryLogSink();
+        var path = Path.Combine(dir, "henji.log");
+        using var file = LogFileSink.Open(path, out _);
+        log.AddSink(memory);
+        log.AddSink(file);
+        log.Info(new string('m', 1024 * 1024));
+        var line = Assert.Single(memory.Messages);
+        Assert.InRange(line.Length, Log.MaxMessageLength, Log.MaxMessageLength + 100);
+        Assert.EndsWith("more characters not logged)", line, StringComparison.Ordinal);
+        Assert.InRange(new FileInfo(path).Length, Log.MaxMessageLength, Log.MaxMessageLength + 200);
+    }
+
     public void Dispose() => Directory.Delete(dir, true);
 }
