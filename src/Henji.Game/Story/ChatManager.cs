@@ -38,6 +38,7 @@ public sealed class ChatManager : Component
     public List<string> faceIcons = [];
     public Stage? crntStage;
     public Chat? crntChat;
+    public BrokenStageNotice? brokenStageNotice;
     public string debugChat = "チャットテスト";
 
     /// <summary>The partner's typing row, copied in while the next message is on its way.</summary>
@@ -152,8 +153,16 @@ public sealed class ChatManager : Component
         if (crntChat == null || crntStage == null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "stage {0} は存在しません)", stageID));
+            if (headerStageText != null)
+            {
+                headerStageText.Text = "ステージ " + Number(stageID + 1);
+            }
+
+            ShowBrokenStage();
             return;
         }
+
+        brokenStageNotice?.Hide();
 
         if (crntStage.partnerSpriteID < 0 || crntStage.partnerSpriteID >= faceIcons.Count)
         {
@@ -206,6 +215,7 @@ public sealed class ChatManager : Component
         if (crntChat == null)
         {
             Log.Error("チャット情報が見つかりません : " + chatID);
+            ShowBrokenStage();
             return;
         }
 
@@ -390,6 +400,18 @@ public sealed class ChatManager : Component
             Runtime.LayoutIfDirty();
             scrollView.VerticalNormalizedPosition = 0;
         }
+    }
+
+    /// <summary>The stage cannot be played from its file: the notice, whose button clears the stage.</summary>
+    private void ShowBrokenStage()
+    {
+        HideTyping();
+        foreach (var answer in answerBtnList)
+        {
+            answer.GameObject.SetActive(false);
+        }
+
+        brokenStageNotice?.Show(crntStageID, BrokenStageNotice.ProblemsOf(crntStageID, GameData.Script.Problems), OnClear);
     }
 
     public void OnClear()
