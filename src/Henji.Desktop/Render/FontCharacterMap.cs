@@ -35,16 +35,17 @@ public static class FontCharacterMap
     public static string? Problem(ReadOnlySpan<byte> font, uint cmapOffset, uint cmapLength)
     {
         HashSet<int> mapped;
+        bool anyUnicode;
         try
         {
-            mapped = Read(font.Slice((int)cmapOffset, (int)cmapLength));
+            mapped = Read(font.Slice((int)cmapOffset, (int)cmapLength), out anyUnicode);
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             return "the font's character map is cut off";
         }
 
-        if (mapped.Count == 0)
+        if (!anyUnicode)
         {
             return "the font's character map has no Unicode table";
         }
@@ -59,8 +60,9 @@ public static class FontCharacterMap
         return $"the font has no glyphs for {missing.Count} of the kana and common kanji the game shows (such as {shown}); it is not a Japanese font";
     }
 
-    private static HashSet<int> Read(ReadOnlySpan<byte> cmap)
+    private static HashSet<int> Read(ReadOnlySpan<byte> cmap, out bool anyUnicode)
     {
+        anyUnicode = false;
         var mapped = new HashSet<int>();
         int count = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
         for (var i = 0; i < count; i++)
@@ -79,9 +81,11 @@ public static class FontCharacterMap
             switch (BinaryPrimitives.ReadUInt16BigEndian(table))
             {
                 case 4:
+                    anyUnicode = true;
                     ReadFormat4(table, mapped);
                     break;
                 case 12:
+                    anyUnicode = true;
                     ReadFormat12(table, mapped);
                     break;
             }

@@ -58,7 +58,7 @@ public static class FontFileCheck
         }
 
         var tables = new HashSet<string>(StringComparer.Ordinal);
-        (uint Offset, uint Length) cmap = (0, 0);
+        var places = new Dictionary<string, (uint Offset, uint Length)>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
             var entry = data.Slice(12 + (16 * i), 16);
@@ -77,10 +77,7 @@ public static class FontFileCheck
             }
 
             tables.Add(name);
-            if (name == "cmap")
-            {
-                cmap = (offset, length);
-            }
+            places[name] = (offset, length);
         }
 
         var missing = Required.Where(t => !tables.Contains(t)).ToList();
@@ -89,6 +86,6 @@ public static class FontFileCheck
             missing.Add("glyf");
         }
 
-        return missing.Count > 0 ? $"the font has no table {string.Join(", ", missing)}" : FontCharacterMap.Problem(data, cmap.Offset, cmap.Length);
+        return missing.Count > 0 ? $"the font has no table {string.Join(", ", missing)}" : FontOutlineCheck.Problem(data, places) ?? FontCharacterMap.Problem(data, places["cmap"].Offset, places["cmap"].Length);
     }
 }

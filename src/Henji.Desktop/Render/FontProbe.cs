@@ -151,9 +151,10 @@ public static class FontProbe
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet" && System.Reflection.Assembly.GetEntryAssembly()?.Location is { Length: > 0 } entry)
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet" && System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name is { Length: > 0 } entry)
         {
-            info.ArgumentList.Add(entry);
+            // Run through the dotnet host (a test or "dotnet henji.dll"): the game's own assembly goes first.
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, entry + ".dll"));
         }
 
         info.ArgumentList.Add(Command);
