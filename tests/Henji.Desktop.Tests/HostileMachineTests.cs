@@ -192,7 +192,7 @@ public sealed class HostileMachineTests
 
             Assert.True(run.Exit == 0, $"exit {run.Exit}\n{run.Output}\n{run.Error}");
             Assert.Contains("the log goes to the console only", run.Output, StringComparison.Ordinal);
-            Assert.Contains("nor kept aside", run.Output, StringComparison.Ordinal);
+            Assert.Contains("may not be read", run.Output, StringComparison.Ordinal);
         }
         finally
         {
