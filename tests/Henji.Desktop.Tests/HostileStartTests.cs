@@ -84,6 +84,12 @@ public sealed class HostileStartTests
         };
         var log = what == "a pipe as henji.log" ? run.Output : File.ReadAllText(Path.Combine(state, "henji.log"));
         Assert.Contains(says, what == "a pipe as henji.log" ? run.Output + run.Error : log, StringComparison.Ordinal);
+        if (what == "font damaged in post")
+        {
+            // The trial found nothing wrong; its verdict is kept with the file's size and time.
+            Assert.EndsWith("\nok\n", File.ReadAllText(Path.Combine(game.DataDir, "cache", FontProbe.CacheFileName)), StringComparison.Ordinal);
+        }
+
         if (what.StartsWith("services", StringComparison.Ordinal))
         {
             Assert.NotNull(new FileInfo(services).LinkTarget);
