@@ -17,8 +17,8 @@ public sealed class BrokenStageNotice : Component
     public const string GoOnCaption = "先へ進む";
     private const int ShownProblems = 4;
 
-    public Label? problemsText;
-    public Button? goOn;
+    public Label? ProblemsText;
+    public Button? GoOn;
 
     /// <summary>The notice on the chat screen, hidden until a stage cannot be read.</summary>
     public static BrokenStageNotice Build(Runtime rt, GameObject root)
@@ -30,7 +30,7 @@ public sealed class BrokenStageNotice : Component
         UiKit.Text(UiKit.Box(rt, "Sub", card, Anchor.Top, V(0, 150), V(560, 70)), "ストーリーのファイルに誤りがあります。進行状況はそのままで、先へ進めます。", 24, Palette.Muted, TextAlign.Center, VerticalAlign.Middle);
         var problems = UiKit.Text(UiKit.Box(rt, "Problems", card, Anchor.Top, V(0, 236), V(560, 280)), "", 22, Palette.Text);
         var button = UiKit.Button(rt, "GoOnButton", card, Anchor.Bottom, V(0, -44), V(440, 100), GoOnCaption, Palette.Secondary, Rgba.White, 34);
-        var notice = panel.Add(new BrokenStageNotice { problemsText = problems, goOn = button });
+        var notice = panel.Add(new BrokenStageNotice { ProblemsText = problems, GoOn = button });
         panel.SetActive(false);
         return notice;
     }
@@ -53,13 +53,13 @@ public sealed class BrokenStageNotice : Component
             lines.Add($"… ほか {problems.Count - ShownProblems} 件（ログを参照）");
         }
 
-        if (problemsText != null)
+        if (ProblemsText != null)
         {
-            problemsText.Text = string.Join("\n", lines);
+            ProblemsText.Text = string.Join("\n", lines);
         }
 
-        goOn?.RemoveAllListeners();
-        goOn?.AddListener(() =>
+        GoOn?.RemoveAllListeners();
+        GoOn?.AddListener(() =>
         {
             Hide();
             goOnWith();

@@ -35,7 +35,7 @@ public sealed class MissingStageTests : IDisposable
         f.Open();
         f.Frame();
 
-        Assert.Equal(expected, f.Chat.crntStageID);
+        Assert.Equal(expected, f.Chat.CurrentStageId);
         Assert.Equal(expected, f.Backend.Stored.Ints.GetValueOrDefault("CRNT_STAGE_ID", f.Settings.GetInt("CRNT_STAGE_ID")));
         Assert.Equal(expected, f.Settings.GetInt("CRNT_STAGE_ID"));
         var id = int.Parse(missing[5..7], System.Globalization.CultureInfo.InvariantCulture);
@@ -76,7 +76,7 @@ public sealed class MissingStageTests : IDisposable
         f.Open();
         f.Wait(1);
 
-        Assert.Equal("ステージ 51", f.Chat.headerStageText!.Text);
+        Assert.Equal("ステージ 51", f.Chat.HeaderStageText!.Text);
         Assert.True(f.Player.Visible("BrokenStage").ActiveInHierarchy);
         Assert.Contains("stage50.txt", f.Player.Visible("BrokenStage").Find("Problems")!.Require<Henji.Engine.UI.Label>().Text, StringComparison.Ordinal);
         Assert.Equal(50, f.Settings.GetInt("CRNT_STAGE_ID"));
@@ -87,8 +87,8 @@ public sealed class MissingStageTests : IDisposable
         Assert.False(f.IsShown("BrokenStage"));
         f.Press("ContinueButton");
         f.Wait(3);
-        Assert.Equal(0, f.Chat.crntStageID);
-        Assert.Equal("ステージ 1", f.Chat.headerStageText!.Text);
+        Assert.Equal(0, f.Chat.CurrentStageId);
+        Assert.Equal("ステージ 1", f.Chat.HeaderStageText!.Text);
         Assert.NotEmpty(f.Bubbles());
     }
 
