@@ -5,9 +5,9 @@ namespace Henji.Game.Minigames.CubeBoard;
 /// cell once, moving left, right, up or down. Before the search, a board whose cubes are not all
 /// joined, whose chessboard colours cannot alternate from the start, or that has two dead ends
 /// besides the start is refused at once. The search tries first the cube with the fewest ways on,
-/// gives up a branch as soon as what is left falls apart, cannot alternate its colours or has two
-/// dead ends, and remembers the places (the cubes left and the path's end) already shown to lead
-/// nowhere. A search that runs long starts over with its ties broken another way (seeded, so
+/// gives up a branch as soon as what is left falls apart, cannot alternate its colours, has two
+/// dead ends or has cubes of two ways that ask more of a neighbour than it can give, and
+/// remembers the places (the cubes left and the path's end) already shown to lead nowhere. A search that runs long starts over with its ties broken another way (seeded, so
 /// every run decides alike) and a longer allowance, keeping what it learned of dead places: one
 /// unlucky early choice cannot hold it. It gives up after a fixed number of steps in all.
 /// </summary>
@@ -163,7 +163,7 @@ public static class CubeLevelSolver
                 return false;
             }
 
-            return board.DeadEnds(end) <= 1 && AllJoinedTo(end);
+            return board.DeadEnds(end) <= 1 && !board.Overloaded(end) && AllJoinedTo(end);
         }
 
         /// <summary>Whether every cube left is reached from the end through cubes left.</summary>

@@ -10,6 +10,8 @@ internal sealed class CubeSearchBoard
     private readonly int[][] neighbours;
     private readonly bool[] open;
     private readonly ulong[] openBits;
+    private readonly int[] waysScratch;
+    private readonly int[] asked;
 
     private CubeSearchBoard((int Column, int Row)[] cells, int[][] neighbours, int start)
     {
@@ -18,6 +20,8 @@ internal sealed class CubeSearchBoard
         Start = start;
         open = new bool[cells.Length];
         openBits = new ulong[CubeSearchState.Words];
+        waysScratch = new int[cells.Length];
+        asked = new int[cells.Length];
         for (var i = 0; i < cells.Length; i++)
         {
             Give(i);
@@ -111,6 +115,66 @@ internal sealed class CubeSearchBoard
     /// <summary>The place the search is in; boards too big to be told apart this way share one state that is never found dead.</summary>
     public CubeSearchState State(int end) =>
         Count > CubeSearchState.Cells ? new(0, 0, 0, 0, -1) : new(openBits[0], openBits[1], openBits[2], openBits[3], end);
+
+    /// <summary>
+    /// Whether the cubes with two ways on ask more of their neighbours than a path can give. Such
+    /// a cube, unless it is the path's last, uses both its ways; a cube is passed once (two ways)
+    /// and the end has one way left. Only the last cube of the path may use one way of its two, so
+    /// at most one demand too many can be met, and none when a dead end is already the last.
+    /// </summary>
+    public bool Overloaded(int end)
+    {
+        var ways = waysScratch;
+        var deadEnds = 0;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            asked[i] = 0;
+            if (!open[i])
+            {
+                continue;
+            }
+
+            var w = 0;
+            foreach (var n in neighbours[i])
+            {
+                if (open[n] || n == end)
+                {
+                    w++;
+                }
+            }
+
+            ways[i] = w;
+            deadEnds += w == 1 ? 1 : 0;
+        }
+
+        for (var i = 0; i < cells.Length; i++)
+        {
+            if (!open[i] || ways[i] != 2)
+            {
+                continue;
+            }
+
+            foreach (var n in neighbours[i])
+            {
+                if (open[n] || n == end)
+                {
+                    asked[n]++;
+                }
+            }
+        }
+
+        var excess = 0;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var room = i == end ? 1 : open[i] ? 2 : 0;
+            if (asked[i] > room)
+            {
+                excess += asked[i] - room;
+            }
+        }
+
+        return excess > (deadEnds > 0 ? 0 : 1);
+    }
 
     /// <summary>Cubes left with one way in (the path's end counts as one); a cube with none counts as two.</summary>
     public int DeadEnds(int end)
