@@ -7,9 +7,10 @@ namespace Henji.Game.Minigames.CubeBoard;
 /// besides the start is refused at once. The search tries first the cube with the fewest ways on,
 /// gives up a branch as soon as what is left falls apart, cannot alternate its colours, has two
 /// dead ends or has cubes of two ways that ask more of a neighbour than it can give, and
-/// remembers the places (the cubes left and the path's end) already shown to lead nowhere. A search that runs long starts over with its ties broken another way (seeded, so
-/// every run decides alike) and a longer allowance, keeping what it learned of dead places: one
-/// unlucky early choice cannot hold it. It gives up after a fixed number of steps in all.
+/// remembers the places (the cubes left and the path's end) already shown to lead nowhere. A
+/// search that runs long starts over with its ties broken another way (seeded, so every run
+/// decides alike) and a longer allowance, keeping what it learned of dead places: one unlucky
+/// early choice cannot hold it. It gives up after a fixed number of steps in all.
 /// </summary>
 public static class CubeLevelSolver
 {
