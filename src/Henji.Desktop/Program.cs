@@ -20,6 +20,11 @@ public static class Program
 
     private static int Run(string[] args)
     {
+        if (args is [Render.FontProbe.Command, var font])
+        {
+            return Render.FontProbe.Probe(font, GameSetup.ContentDirectory, Console.Error);
+        }
+
         if (args.Length > 0 && args[0] == "promo")
         {
             return PromoTool.Run(args[1..], Console.Out, Console.Error);

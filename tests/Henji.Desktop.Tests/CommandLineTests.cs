@@ -36,6 +36,13 @@ public sealed class CommandLineTests
     [InlineData("--safe-area", "top")]
     [InlineData("--window")]
     [InlineData("autoplay", "--seed", "x")]
+    [InlineData("--safe-area", "NaN,0,0,0")]
+    [InlineData("--safe-area", "0,0,-0,NaN")]
+    [InlineData("--levels-dir", "/dev/zero")]
+    [InlineData("levels", "check", "--levels-dir", "/dev/zero")]
+    [InlineData("levels", "edit", "--levels-dir", "/etc/passwd")]
+    [InlineData("--levels-dir", "/etc/passwd/levels")]
+    [InlineData("--levels-dir", "")]
     public void BadOptionsAreErrors(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
 
     [Fact]

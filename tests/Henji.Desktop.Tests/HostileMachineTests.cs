@@ -80,6 +80,9 @@ public sealed class HostileMachineTests
         { "--screenshot where nothing may be written", 1, "the screenshot could not be written" },
         { "--bench-window Infinity", 2, "takes a number of seconds" },
         { "--bench-window NaN", 2, "takes a number of seconds" },
+        { "--safe-area NaN", 2, "--safe-area takes four fractions" },
+        { "--levels-dir naming a file", 2, "names a file" },
+        { "--levels-dir naming a device", 2, "a pipe, a socket or a device" },
     };
 
     [Theory]
@@ -98,6 +101,9 @@ public sealed class HostileMachineTests
             "--screenshot without .png" => ["--data-dir", game.DataDir, "--screenshot", Path.Combine(game.DataDir, "shot")],
             "--screenshot naming a folder" => ["--data-dir", game.DataDir, "--screenshot", game.DataDir + "/x.png/"],
             "--screenshot where nothing may be written" => ["--data-dir", game.DataDir, "--frames", "3", "--screenshot", "/proc/henji-shot.png"],
+            "--safe-area NaN" => ["--data-dir", game.DataDir, "--frames", "3", "--safe-area", "NaN,0,0,0"],
+            "--levels-dir naming a file" => ["--data-dir", game.DataDir, "--frames", "3", "--levels-dir", file],
+            "--levels-dir naming a device" => ["levels", "check", "--levels-dir", "/dev/zero"],
             _ => ["--data-dir", game.DataDir, "--bench-window", what.Split(' ')[1]],
         };
         if (what == "--screenshot naming a folder")
@@ -186,7 +192,7 @@ public sealed class HostileMachineTests
 
             Assert.True(run.Exit == 0, $"exit {run.Exit}\n{run.Output}\n{run.Error}");
             Assert.Contains("the log goes to the console only", run.Output, StringComparison.Ordinal);
-            Assert.Contains("nor kept aside", run.Output, StringComparison.Ordinal);
+            Assert.Contains("may not be read", run.Output, StringComparison.Ordinal);
         }
         finally
         {

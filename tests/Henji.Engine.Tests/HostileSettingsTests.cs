@@ -38,6 +38,59 @@ public sealed class HostileSettingsTests : IDisposable
         Assert.False(File.Exists(FilePath + ".broken-2"));
     }
 
+    [Theory]
+    [InlineData("{\"Ints\":{\"A\u00ff\":1,\"CRNT_STAGE_ID\":11},\"Floats\":{},\"Strings\":{}}", null)]
+    [InlineData("{\"Ints\":{\"CRNT_STAGE_ID\":11},\"Floats\":{},\"Strings\":{\"name\":\"b\u00c3\"}}", "name")]
+    [InlineData("{\"Ints\":{\"CRNT_STAGE_ID\":11},\"Strings\":{\"k\u00ed\u00a0\u0080\":\"v\"}}", null)]
+    [InlineData("{\"Ints\":{\"CRNT_STAGE_ID\":11},\"Se\u00ffction\":{}}", null)]
+    public void BytesThatAreNotUtf8DropOnlyTheirEntryAndTheFileIsKeptAside(string stored, string? dropped)
+    {
+        // Latin-1 keeps every escaped byte as that byte.
+        var bytes = System.Text.Encoding.Latin1.GetBytes(stored);
+        File.WriteAllBytes(FilePath, bytes);
+        var s = Open();
+        Assert.Equal(11, s.GetInt("CRNT_STAGE_ID"));
+        if (dropped != null)
+        {
+            Assert.False(s.HasKey(dropped));
+        }
+
+        s.SetInt("PLAY_COUNT", 1);
+        s.Flush(0);
+        Assert.Null(s.Failure);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath + ".broken-1"));
+        var again = Open();
+        Assert.Equal(11, again.GetInt("CRNT_STAGE_ID"));
+        Assert.Equal(1, again.GetInt("PLAY_COUNT"));
+    }
+
+    [NeedsRootFact]
+    public void AFileThePlayerMayNotReadStaysInPlaceAndIsNeverSavedOver()
+    {
+        const string stored = "{\"Ints\":{\"CRNT_STAGE_ID\":11}}";
+        File.WriteAllText(FilePath, stored);
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(dir, (UnixFileMode)0x1FF);
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+        OtherUser.Run(() =>
+        {
+            var s = Open();
+            Assert.Equal(SaveFailureKind.MayNotRead, s.Failure?.Kind);
+            s.SetInt("CRNT_STAGE_ID", 1);
+            s.Flush(0);
+            s.Flush();
+            Assert.Equal(SaveFailureKind.MayNotRead, s.Failure?.Kind);
+            Assert.Contains("読む権限", s.Failure!.PlayerText, StringComparison.Ordinal);
+        });
+        Assert.Equal(stored, File.ReadAllText(FilePath));
+        Assert.Equal(["settings.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
+        Assert.Contains(lines.Messages, m => m.Contains("may not be read", StringComparison.Ordinal) && m.Contains("left in place", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ANullReadsAsTheDefaultAndTheOldFormatStillLoads()
     {

@@ -49,6 +49,75 @@ public sealed class HostileServicesTests : IDisposable
         Assert.Contains(sink.Messages, m => m.Contains("no whole answer within 1 s", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_bad_house_ad_address_is_logged_once_without_its_password_or_query()
+    {
+        File.WriteAllText(dir.File(ServicesConfigFile.FileName), "promo_server = htp://bob:pw@127.0.0.1/?key=K\n");
+        var load = ServicesConfigFile.Load(dir.Path, log);
+        Assert.Equal("", load.Config.PromoServer);
+        var line = Assert.Single(sink.Messages, m => m.Contains("promo_server", StringComparison.Ordinal));
+        Assert.Contains("htp://127.0.0.1/", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("pw", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("key=K", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("key=K", load.Config.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>A loopback server that answers every request with a redirect made from the request count.</summary>
+    private static (TcpListener Server, Func<int> Requests) Redirecting(Func<int, int, string> location, CancellationToken stop)
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var port = ((IPEndPoint)server.LocalEndpoint).Port;
+        var requests = 0;
+        _ = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var client = await server.AcceptTcpClientAsync(stop);
+                var stream = client.GetStream();
+                _ = await stream.ReadAsync(new byte[4096], stop);
+                var n = Interlocked.Increment(ref requests);
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location(port, n)}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), stop);
+            }
+        }, stop);
+        return (server, () => Volatile.Read(ref requests));
+    }
+
+    [Fact]
+    public async Task The_remote_configuration_follows_five_redirects_at_most()
+    {
+        using var stop = new CancellationTokenSource();
+        var (server, requests) = Redirecting((port, n) => $"http://127.0.0.1:{port}/hop{n}", stop.Token);
+        using var owned = server;
+        var origin = await Fetch($"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/rc.json", TimeSpan.FromSeconds(5));
+        await stop.CancelAsync();
+
+        Assert.Equal(ConfigOrigin.Default, origin);
+        Assert.Equal(6, requests());
+        Assert.Contains(sink.Messages, m => m.Contains("more than 5 redirects", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ftp")]
+    [InlineData("file")]
+    public async Task The_remote_configuration_refuses_a_redirect_to_another_scheme(string to)
+    {
+        using var stop = new CancellationTokenSource();
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var otherPort = ((IPEndPoint)other.LocalEndpoint).Port;
+        var (server, requests) = Redirecting((_, _) => to == "ftp" ? $"ftp://127.0.0.1:{otherPort}/rc.json" : "file:///etc/passwd", stop.Token);
+        using var owned = server;
+        var port = ((IPEndPoint)server.LocalEndpoint).Port;
+        var origin = await Fetch($"http://127.0.0.1:{port}/rc.json", TimeSpan.FromSeconds(5));
+        await stop.CancelAsync();
+
+        Assert.Equal(ConfigOrigin.Default, origin);
+        Assert.Equal(1, requests());
+        Assert.False(other.Pending(), "the redirect was followed to the other port");
+        Assert.Contains(sink.Messages, m => m.Contains("redirect to a", StringComparison.Ordinal) && m.Contains("refused", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("/dev/zero", "not a regular file")]
     [InlineData("fifo", "not a regular file")]
@@ -124,6 +193,28 @@ public sealed class HostileServicesTests : IDisposable
         var load = await Task.Run(() => ServicesConfigFile.Load(dir.Path, log)).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.False(load.Created);
         Assert.Contains(load.Problems, p => p.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/nonexistent/services.conf")]
+    [InlineData("services.conf")]
+    [InlineData("loop-b")]
+    public void A_link_to_nothing_in_place_of_the_services_file_is_reported_and_the_defaults_are_used(string target)
+    {
+        var path = dir.File(ServicesConfigFile.FileName);
+        File.CreateSymbolicLink(path, target);
+        if (target == "loop-b")
+        {
+            File.CreateSymbolicLink(dir.File("loop-b"), ServicesConfigFile.FileName);
+        }
+
+        var load = ServicesConfigFile.Load(dir.Path, log);
+
+        Assert.False(load.Created);
+        Assert.Equal(new ServicesConfig().PromoServer, load.Config.PromoServer);
+        Assert.Contains(load.Problems, p => p.Contains("leads to no file", StringComparison.Ordinal));
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.False(File.Exists(path + ".tmp"));
     }
 
     private async Task<ConfigOrigin> Fetch(string address, TimeSpan timeout)

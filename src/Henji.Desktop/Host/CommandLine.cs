@@ -241,11 +241,52 @@ public sealed class CommandLine
             c.Error = $"--safe-area takes four fractions left,top,right,bottom such as 0,0.05,0,0.04, not '{c.SafeArea}'";
         }
 
+        if (c.Error == null && c.LevelsDir != null)
+        {
+            c.Error = LevelsDirProblem(c.LevelsDir);
+        }
+
         if (c.Error == null && c.Screenshot != null && c.Frames == null)
         {
             c.Frames = 60;
         }
 
         return c;
+    }
+
+    /// <summary>Why --levels-dir cannot be the levels folder (it or a folder above it is a file or a device); null when it can.</summary>
+    private static string? LevelsDirProblem(string dir)
+    {
+        if (dir.Length == 0 || dir.Contains('\0', StringComparison.Ordinal))
+        {
+            return "--levels-dir needs a folder's name";
+        }
+
+        string full;
+        try
+        {
+            full = Path.GetFullPath(dir);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--levels-dir '{dir}' is not a folder's name ({e.Message})";
+        }
+
+        for (var at = full; at != null; at = Path.GetDirectoryName(at))
+        {
+            switch (Henji.Engine.Files.FileKinds.Of(at))
+            {
+                case Henji.Engine.Files.FileKind.Directory:
+                    return null;
+                case Henji.Engine.Files.FileKind.Regular:
+                    return at == full
+                        ? $"--levels-dir '{dir}' names a file; give a folder (it is made if missing)"
+                        : $"--levels-dir '{dir}' lies under '{at}', which is a file, not a folder";
+                case Henji.Engine.Files.FileKind.Special:
+                    return $"--levels-dir '{dir}' names {(at == full ? "" : $"a path under '{at}', ")}a pipe, a socket or a device, not a folder";
+            }
+        }
+
+        return null;
     }
 }

@@ -34,7 +34,7 @@ public static class GameProcess
         }
         using var window = new DesktopWindow();
         var fontNotes = new List<string>();
-        var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), fontNotes.Add, folders.Cache);
+        var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), fontNotes.Add, folders.Cache, font => Render.FontProbe.Problem(font, folders.Cache));
         if (fontFile == null)
         {
             Console.Error.WriteLine("henji: " + Render.FontLocator.InstallHelp);

@@ -61,7 +61,7 @@ public static class PromoTool
         {
             server.Start();
         }
-        catch (System.Net.HttpListenerException e)
+        catch (System.Net.Sockets.SocketException e)
         {
             error.WriteLine($"henji: cannot listen on 127.0.0.1:{port} ({e.Message})");
             return 1;

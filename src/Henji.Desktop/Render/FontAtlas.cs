@@ -199,6 +199,29 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         internal int[] Codepoints = [];
     }
 
+    /// <summary>
+    /// Rasterises and packs glyphs as the game does, and throws the result away: the font probe's
+    /// child process runs this on a font the game has not tried yet. False when the library gives nothing.
+    /// </summary>
+    internal static unsafe bool TryRasterize(byte[] data, int[] codepoints)
+    {
+        var chunk = Rasterize(data, codepoints);
+        if (chunk == null)
+        {
+            return false;
+        }
+
+        Raylib.UnloadImage(chunk.Atlas);
+        for (var i = 0; i < chunk.Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(chunk.Glyphs[i].Image);
+        }
+
+        Raylib.MemFree(chunk.Glyphs);
+        Raylib.MemFree(chunk.Recs);
+        return true;
+    }
+
     private static unsafe RasterChunk? Rasterize(byte[] data, int[] codepoints)
     {
         if (codepoints.Length == 0)

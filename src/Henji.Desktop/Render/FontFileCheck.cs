@@ -8,7 +8,8 @@ namespace Henji.Desktop.Render;
 /// Looks at a font file before the rasteriser does. The rasteriser trusts the file's table
 /// directory and reads wherever it points, so random bytes, a picture or a cut-off font would
 /// crash the process; a file is handed over only when it is a TrueType or OpenType font whose
-/// tables all lie inside the file.
+/// tables all lie inside the file and whose character map has the kana and common kanji. (Damage
+/// inside the tables is found by <see cref="FontProbe"/>, which lets a child process try the font.)
 /// </summary>
 public static class FontFileCheck
 {
@@ -57,6 +58,7 @@ public static class FontFileCheck
         }
 
         var tables = new HashSet<string>(StringComparer.Ordinal);
+        var places = new Dictionary<string, (uint Offset, uint Length)>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
             var entry = data.Slice(12 + (16 * i), 16);
@@ -75,6 +77,7 @@ public static class FontFileCheck
             }
 
             tables.Add(name);
+            places[name] = (offset, length);
         }
 
         var missing = Required.Where(t => !tables.Contains(t)).ToList();
@@ -83,6 +86,6 @@ public static class FontFileCheck
             missing.Add("glyf");
         }
 
-        return missing.Count > 0 ? $"the font has no table {string.Join(", ", missing)}" : null;
+        return missing.Count > 0 ? $"the font has no table {string.Join(", ", missing)}" : FontOutlineCheck.Problem(data, places) ?? FontCharacterMap.Problem(data, places["cmap"].Offset, places["cmap"].Length);
     }
 }

@@ -18,11 +18,11 @@ public static class FontLocator
     /// <paramref name="cacheDir"/> with the file's size and time: while they still match, a start
     /// asks fontconfig nothing and starts no process.
     /// </summary>
-    public static string? Find(string? configured, Action<string> log, string? cacheDir)
+    public static string? Find(string? configured, Action<string> log, string? cacheDir, Func<string, string?>? tryFont = null)
     {
         if (!string.IsNullOrWhiteSpace(configured) || cacheDir == null)
         {
-            return Find(configured, log);
+            return Find(configured, log, tryFont);
         }
 
         var cache = Path.Combine(cacheDir, CacheFileName);
@@ -40,11 +40,16 @@ public static class FontLocator
         return found;
     }
 
-    public static string? Find(string? configured, Action<string> log)
+    /// <summary>
+    /// The font named by the setting when it passes the file check and <paramref name="tryFont"/>
+    /// (a trial where a crash cannot hurt, see <see cref="FontProbe"/>), else the system's.
+    /// </summary>
+    public static string? Find(string? configured, Action<string> log, Func<string, string?>? tryFont = null)
     {
         if (!string.IsNullOrWhiteSpace(configured))
         {
-            if (FontFileCheck.Problem(configured) is not { } problem)
+            var problem = FontFileCheck.Problem(configured) ?? tryFont?.Invoke(configured);
+            if (problem == null)
             {
                 return configured;
             }

@@ -9,7 +9,8 @@ namespace Henji.Engine.Settings;
 /// disk and renames it over the old one, so a crash or a kill leaves the old file or the new one,
 /// never half of either; a save that fails removes its temporary file. A file that cannot be read
 /// is moved aside, never deleted; a file that holds more than the game reads is copied aside
-/// before the first save; a symbolic link is written through to the file it names.
+/// before the first save; a symbolic link is written through to the file it names. A file the game
+/// may not read is a permissions problem: it stays where it is and no save replaces it.
 /// </summary>
 public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
 {
@@ -24,6 +25,8 @@ public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
 
     public string Path { get; } = path;
 
+    public SaveFailure? FailureOnLoad { get; private set; }
+
     public SettingsData Load()
     {
         switch (FileKinds.Of(Path))
@@ -37,14 +40,36 @@ public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
 
         try
         {
-            var data = SettingsReader.Read(BoundedFile.ReadAllBytes(Path, MaxBytes), out var holdsUnread);
-            if (holdsUnread)
+            var data = SettingsReader.Read(BoundedFile.ReadAllBytes(Path, MaxBytes), out var holdsUnread, out var droppedBadText);
+            if (droppedBadText)
+            {
+                try
+                {
+                    var aside = Keep(move: false);
+                    log.Error($"settings file '{Path}' holds keys or texts that are not valid UTF-8; it was copied to '{aside}', those entries are dropped and the rest is kept");
+                }
+                catch (Exception k) when (k is IOException or UnauthorizedAccessException)
+                {
+                    mustNotOverwrite = $"the settings file '{Path}' holds entries that are not valid UTF-8 and could not be kept aside ({k.Message}), so it is not overwritten";
+                    log.Error($"settings file '{Path}' holds keys or texts that are not valid UTF-8 and could not be copied aside ({k.Message}); the rest is read and the file is left alone");
+                }
+            }
+            else if (holdsUnread)
             {
                 keepAsideBeforeSave = true;
                 log.Warn($"settings file '{Path}' holds entries the game does not read; it is copied aside before the first save");
             }
 
             return data;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // The file is there but the game may not read it: moving it aside and saving defaults
+            // over it would lose the player's progress the moment the permissions are mended.
+            mustNotOverwrite = $"the settings file '{Path}' may not be read ({e.Message}), so it is not overwritten";
+            FailureOnLoad = new SaveFailure(SaveFailureKind.MayNotRead, mustNotOverwrite);
+            log.Error($"settings file '{Path}' may not be read ({e.Message}); it is left in place, nothing is saved over it, and the game starts from defaults");
+            return new SettingsData();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -66,6 +91,11 @@ public sealed class JsonSettingsFile(string path, Log log) : ISettingsBackend
 
     public void Save(SettingsData data)
     {
+        if (FailureOnLoad != null)
+        {
+            throw new UnauthorizedAccessException(mustNotOverwrite);
+        }
+
         if (mustNotOverwrite != null)
         {
             throw new IOException(mustNotOverwrite);

@@ -12,6 +12,7 @@ public sealed record SaveFailure(SaveFailureKind Kind, string Detail)
     {
         SaveFailureKind.DiskFull => "進行状況を保存できません：ディスクがいっぱいです",
         SaveFailureKind.NoPermission => "進行状況を保存できません：保存先に書き込む権限がありません",
+        SaveFailureKind.MayNotRead => "進行状況を読み込めません：保存データを読む権限がありません",
         _ => "進行状況を保存できません：保存先のファイルを書き込めません",
     };
 

@@ -4,5 +4,6 @@ public enum SaveFailureKind
 {
     DiskFull,
     NoPermission,
+    MayNotRead,
     Other,
 }

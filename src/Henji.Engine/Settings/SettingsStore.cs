@@ -27,6 +27,7 @@ public sealed class SettingsStore
         this.backend = backend;
         this.log = log;
         data = backend.Load();
+        Failure = backend.FailureOnLoad;
     }
 
     public bool IsDirty { get; private set; }
@@ -104,7 +105,7 @@ public sealed class SettingsStore
         {
             // Kept dirty: a later frame tries again, and nothing in memory is lost.
             failedTries++;
-            Failure = SaveFailure.From(e);
+            Failure = backend.FailureOnLoad ?? SaveFailure.From(e);
             if (loggedFailures.Add($"{e.GetType().Name} {e.Message}"))
             {
                 log.Error($"settings could not be saved: {e.Message}; the game keeps playing and tries again");

@@ -35,7 +35,7 @@ public sealed class DisplayArea
         var f = new float[4];
         for (var i = 0; i < 4; i++)
         {
-            if (!float.TryParse(parts[i].Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out f[i]) || f[i] < 0 || f[i] >= 1)
+            if (!float.TryParse(parts[i].Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out f[i]) || !(f[i] >= 0 && f[i] < 1))
             {
                 return null;
             }

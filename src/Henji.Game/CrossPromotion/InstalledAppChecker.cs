@@ -114,14 +114,14 @@ public sealed class InstalledAppChecker : Component
         Runtime.Log.Debug("Download JSON done.");
         if (!reply.Ok)
         {
-            Runtime.Log.Error("www error : " + reply.Error);
+            Runtime.Log.Error("www error : " + Shown(reply.Error));
             yield break;
         }
 
         var text = Encoding.UTF8.GetString(reply.Body);
         if (!HouseAdList.TryRead(text, () => Runtime.Log.Debug("JSON Parse done."), n => Runtime.Log.Debug("listNum:" + n), out var apps, out var problem))
         {
-            Runtime.Log.Debug($"house ad: {problem}; nothing is shown");
+            Runtime.Log.Debug($"house ad: {Shown(problem)}; nothing is shown");
             yield break;
         }
 
@@ -129,7 +129,7 @@ public sealed class InstalledAppChecker : Component
         var order = new StringBuilder("appInfos(order by priority)\n");
         foreach (var app in Apps)
         {
-            order.Append(app.BundleId).Append('\n');
+            order.Append(Shown(app.BundleId)).Append('\n');
         }
 
         Runtime.Log.Debug(order.ToString());
@@ -151,9 +151,12 @@ public sealed class InstalledAppChecker : Component
                 yield break;
             }
 
-            Runtime.Log.Debug(id + " is installed!");
+            Runtime.Log.Debug(Shown(id) + " is installed!");
         }
     }
+
+    /// <summary>A value from the server as a log line shows it: printable, and short whatever the server sent.</summary>
+    private static string Shown(string? value) => Henji.Engine.Logging.Printable.Shorten(value ?? "", 120);
 
     private List<string> GetAllPackageName()
     {
@@ -171,7 +174,7 @@ public sealed class InstalledAppChecker : Component
     {
         CurrentAppIndex = index;
         var app = Apps[index];
-        Runtime.Log.Debug(app.BundleId + " is not installed.");
+        Runtime.Log.Debug(Shown(app.BundleId) + " is not installed.");
         var download = services!.Web!.GetAsync(app.ImageUrl ?? "", MaxPictureBytes);
         yield return Wait.Until(() => download.IsCompleted);
         var reply = download.Result;
@@ -184,7 +187,7 @@ public sealed class InstalledAppChecker : Component
 
         if (picture == null)
         {
-            Runtime.Log.Debug($"house ad: the picture of {app.BundleId} could not be had ({error})");
+            Runtime.Log.Debug($"house ad: the picture of {Shown(app.BundleId)} could not be had ({Shown(error)})");
             yield break;
         }
 

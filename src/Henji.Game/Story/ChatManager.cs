@@ -38,6 +38,7 @@ public sealed class ChatManager : Component
     public List<string> FaceIcons = [];
     public Stage? CurrentStage;
     public Chat? CurrentChat;
+    public BrokenStageNotice? BrokenStageNotice;
     public string DebugChat = "チャットテスト";
 
     /// <summary>The partner's typing row, copied in while the next message is on its way.</summary>
@@ -152,8 +153,16 @@ public sealed class ChatManager : Component
         if (CurrentChat == null || CurrentStage == null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "stage {0} は存在しません)", stageID));
+            if (HeaderStageText != null)
+            {
+                HeaderStageText.Text = "ステージ " + Number(stageID + 1);
+            }
+
+            ShowBrokenStage();
             return;
         }
+
+        BrokenStageNotice?.Hide();
 
         if (CurrentStage.PartnerSpriteId < 0 || CurrentStage.PartnerSpriteId >= FaceIcons.Count)
         {
@@ -206,6 +215,7 @@ public sealed class ChatManager : Component
         if (CurrentChat == null)
         {
             Log.Error("チャット情報が見つかりません : " + chatID);
+            ShowBrokenStage();
             return;
         }
 
@@ -390,6 +400,18 @@ public sealed class ChatManager : Component
             Runtime.LayoutIfDirty();
             ScrollView.VerticalNormalizedPosition = 0;
         }
+    }
+
+    /// <summary>The stage cannot be played from its file: the notice, whose button clears the stage.</summary>
+    private void ShowBrokenStage()
+    {
+        HideTyping();
+        foreach (var answer in AnswerButtons)
+        {
+            answer.GameObject.SetActive(false);
+        }
+
+        BrokenStageNotice?.Show(CurrentStageId, BrokenStageNotice.ProblemsOf(CurrentStageId, GameData.Script.Problems), OnClear);
     }
 
     public void OnClear()

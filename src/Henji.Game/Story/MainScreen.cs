@@ -37,6 +37,7 @@ public static class MainScreen
         var typing = ChatViewKit.TypingTemplate(rt, cameraHolder);
         var (headerIcon, headerName, headerStage) = BuildHeader(rt, root);
         var answers = BuildAnswers(rt, root);
+        var broken = BrokenStageNotice.Build(rt, root);
         var (banner, bannerText) = BuildTitleBanner(rt, root);
         var win = BuildWinPanel(rt, root);
         Effects.ConfettiKit.Attach(rt, win.GameObject);
@@ -69,6 +70,7 @@ public static class MainScreen
             ScrollView = view.ScrollView,
             AnswerButtons = answers,
             FaceIcons = faces,
+            BrokenStageNotice = broken,
         });
     }
 

@@ -27,7 +27,12 @@ public static class ServicesConfigFile
         var problems = new List<string>();
         var created = false;
         string text;
-        if (File.Exists(path) || Directory.Exists(path))
+        if (IsLinkToNothing(path, out var link))
+        {
+            problems.Add($"{path}: a symbolic link to '{Printable.Shorten(link, 120)}', which leads to no file (it is missing or the links go round); it is left alone and the defaults are used");
+            text = "";
+        }
+        else if (File.Exists(path) || Directory.Exists(path))
         {
             try
             {
@@ -161,6 +166,26 @@ public static class ServicesConfigFile
         return sb.ToString();
     }
 
+    /// <summary>A symbolic link whose target is missing, or a chain of links that goes round.</summary>
+    private static bool IsLinkToNothing(string path, out string target)
+    {
+        target = "";
+        try
+        {
+            if (new FileInfo(path).LinkTarget is not { } first)
+            {
+                return false;
+            }
+
+            target = first;
+            return FileKinds.Of(path) == FileKind.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static string Unquote(string v) =>
         v.Length >= 2 && v[0] == '"' && v[^1] == '"' ? v[1..^1] : v;
 
@@ -200,7 +225,16 @@ public static class ServicesConfigFile
             return;
         }
 
-        var mode = File.GetUnixFileMode(path);
+        UnixFileMode mode;
+        try
+        {
+            mode = File.GetUnixFileMode(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
         if ((mode & (UnixFileMode.GroupRead | UnixFileMode.OtherRead)) != 0)
         {
             problems.Add($"{path}: other users can read this file, which holds keys (chmod 600 it)");

@@ -54,7 +54,7 @@ internal static class ServicesSettings
         new("system_language", false, Language),
         new("promo_server", false, (c, v) => v.Length == 0 || WebAddress.TryParse(v, out _)
             ? (c with { PromoServer = v }, null)
-            : (c, "must be an http or https address, or empty for no house ads")),
+            : (c, "must be an http or https address, or empty for no house ads"), RemoteConfigAddress.Mask),
     ];
 
     public static ServicesSetting? Find(string name) => All.FirstOrDefault(s => s.Name == name);

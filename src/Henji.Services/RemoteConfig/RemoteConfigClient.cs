@@ -11,7 +11,8 @@ namespace Henji.Services.RemoteConfig;
 /// folder), cached when it failed but an earlier answer is kept, and default otherwise. The answer
 /// reaches the game only through <see cref="Pump"/>, on the main thread. One deadline covers the
 /// whole reply, headers and body, and no more than <see cref="MaxDocumentBytes"/> are ever read,
-/// whatever the server or the file claims.
+/// whatever the server or the file claims. Web addresses are read by the same web reader as the
+/// house ad's: a few redirects at most, to http or https only, never from https down to http.
 /// </summary>
 public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
 {
@@ -21,7 +22,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
     private readonly RemoteConfigAddress address;
     private readonly string cachePath;
     private readonly Log log;
-    private readonly HttpClient http;
+    private readonly Web.WebClient web;
     private readonly TimeSpan deadline;
     private Dictionary<string, string> values = new(StringComparer.Ordinal);
     private Task<Outcome>? pending;
@@ -31,9 +32,8 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
         this.address = address;
         cachePath = Path.Combine(cacheDir, CacheFileName);
         this.log = log;
-        http = handler == null ? new HttpClient() : new HttpClient(handler);
         deadline = timeout ?? TimeSpan.FromSeconds(10);
-        http.Timeout = Timeout.InfiniteTimeSpan;
+        web = new Web.WebClient(deadline, handler);
     }
 
     public event Action<ConfigResponse>? FetchCompleted;
@@ -78,7 +78,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
         FetchCompleted?.Invoke(new ConfigResponse(outcome.Origin));
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose() => web.Dispose();
 
     private async Task<Outcome> FetchAsync()
     {
@@ -122,26 +122,13 @@ public sealed class RemoteConfigClient : IRemoteConfigService, IDisposable
             return BoundedFile.ReadAllText(path, MaxDocumentBytes);
         }
 
-        using var response = await http.GetAsync(address.Url, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode)
+        var reply = await web.GetAsync(address.Url!.OriginalString, MaxDocumentBytes).WaitAsync(cancel).ConfigureAwait(false);
+        if (!reply.Ok)
         {
-            throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
+            throw new HttpRequestException(reply.Error);
         }
 
-        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > MaxDocumentBytes)
-            {
-                throw new FormatException($"the document is larger than {MaxDocumentBytes} bytes");
-            }
-        }
-
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return Encoding.UTF8.GetString(reply.Body);
     }
 
     private void SaveCache(Dictionary<string, string> fresh)

@@ -42,5 +42,55 @@ public sealed class MissingStageTests : IDisposable
         Assert.Contains(StoryChecker.Check(StoryLoader.LoadDirectory(story), shippedRules: true), p => p.Code == StoryCodes.StageTable && p.Message.Contains($"stage {id} ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("garbage")]
+    [InlineData("bad bytes")]
+    public void AStageWhoseFileCannotBePlayedShowsANoticeWithAWayOn(string what)
+    {
+        var file = Path.Combine(story, "stage50.txt");
+        switch (what)
+        {
+            case "missing":
+                File.Delete(file);
+                break;
+            case "empty":
+                File.WriteAllText(file, "");
+                break;
+            case "garbage":
+                File.WriteAllText(file, "%%%% not a stage\n\t@@@@\n= = =\n");
+                break;
+            default:
+                File.WriteAllBytes(file, [0xFF, 0xFE, 0x00, 0x41, 0x0A, 0xC3]);
+                break;
+        }
+
+        using var f = new ChatFixture(
+            s =>
+            {
+                s.SetInt("CRNT_STAGE_ID", 50);
+                s.SetString("SKIP_MINIGAME", "true");
+            },
+            storyDirectory: story);
+        f.Open();
+        f.Wait(1);
+
+        Assert.Equal("ステージ 51", f.Chat.HeaderStageText!.Text);
+        Assert.True(f.Player.Visible("BrokenStage").ActiveInHierarchy);
+        Assert.Contains("stage50.txt", f.Player.Visible("BrokenStage").Find("Problems")!.Require<Henji.Engine.UI.Label>().Text, StringComparison.Ordinal);
+        Assert.Equal(50, f.Settings.GetInt("CRNT_STAGE_ID"));
+
+        // The way on: the stage counts as cleared, and the next one (the story wraps to 0) plays.
+        f.Press("GoOnButton");
+        f.Wait(2);
+        Assert.False(f.IsShown("BrokenStage"));
+        f.Press("ContinueButton");
+        f.Wait(3);
+        Assert.Equal(0, f.Chat.CurrentStageId);
+        Assert.Equal("ステージ 1", f.Chat.HeaderStageText!.Text);
+        Assert.NotEmpty(f.Bubbles());
+    }
+
     public void Dispose() => Directory.Delete(story, true);
 }

@@ -8,11 +8,15 @@ namespace Henji.Game.Minigames.CubeBoard;
 /// <summary>
 /// Reads a level file and checks it before the board is built: JSON with a "level" array of row
 /// strings, exactly one start, and rows of one width. Each fault is a coded problem naming the
-/// file and the line; a faulty file gives no level.
+/// file and the line; a faulty file gives no level. Reading stops at the first row or cell past
+/// the largest board, so a file of any length is read in time linear in what was read.
 /// </summary>
 public static class CubeLevelReader
 {
     public const int MaxSide = 12;
+
+    /// <summary>Twelve cells of a few characters each and their dashes; a longer row is no row of a board.</summary>
+    public const int MaxRowLength = MaxSide * 8;
 
     public static LevelRows? Read(string file, string text, List<ContentProblem> problems)
     {
@@ -39,10 +43,11 @@ public static class CubeLevelReader
 
     private static bool ReadRows(string file, byte[] bytes, List<(string, int)> rows, List<ContentProblem> problems)
     {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 });
+        var lines = new LineCounter(bytes);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
-            problems.Add(new(CubeLevelCodes.NoLevel, file, LineAt(bytes, reader.TokenStartIndex), "the file must hold one JSON object with a member \"level\", a list of row strings"));
+            problems.Add(new(CubeLevelCodes.NoLevel, file, lines.At(reader.TokenStartIndex), "the file must hold one JSON object with a member \"level\", a list of row strings"));
             return false;
         }
 
@@ -50,7 +55,7 @@ public static class CubeLevelReader
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
         {
             var name = reader.GetString();
-            var nameLine = LineAt(bytes, reader.TokenStartIndex);
+            var nameLine = lines.At(reader.TokenStartIndex);
             reader.Read();
             if (name != "level")
             {
@@ -68,7 +73,13 @@ public static class CubeLevelReader
             found = true;
             while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             {
-                var line = LineAt(bytes, reader.TokenStartIndex);
+                var line = lines.At(reader.TokenStartIndex);
+                if (rows.Count == MaxSide)
+                {
+                    problems.Add(new(CubeLevelCodes.TooBig, file, line, $"\"level\" has more than {MaxSide} rows; at most {MaxSide} x {MaxSide} fits the screen"));
+                    return false;
+                }
+
                 if (reader.TokenType != JsonTokenType.String)
                 {
                     problems.Add(new(CubeLevelCodes.NotText, file, line, $"row {rows.Count} of \"level\" is not a string; write each row in quotes, cells separated by '-'"));
@@ -77,7 +88,14 @@ public static class CubeLevelReader
                     continue;
                 }
 
-                rows.Add((reader.GetString()!, line));
+                var row = reader.GetString()!;
+                if (row.Length > MaxRowLength || row.Count(ch => ch == '-') >= MaxSide)
+                {
+                    problems.Add(new(CubeLevelCodes.TooBig, file, line, $"row {rows.Count} of \"level\" has more than {MaxSide} cells; at most {MaxSide} x {MaxSide} fits the screen"));
+                    return false;
+                }
+
+                rows.Add((row, line));
             }
         }
 
@@ -135,20 +153,6 @@ public static class CubeLevelReader
         {
             problems.Add(new(CubeLevelCodes.TwoStarts, file, rows[0].Line, $"the level has {starts.Count} start cells ({string.Join(", ", starts)}); keep exactly one 1"));
         }
-    }
-
-    private static int LineAt(byte[] bytes, long index)
-    {
-        var line = 1;
-        for (var i = 0; i < index && i < bytes.Length; i++)
-        {
-            if (bytes[i] == '\n')
-            {
-                line++;
-            }
-        }
-
-        return line;
     }
 
     private static string FirstSentence(string message)

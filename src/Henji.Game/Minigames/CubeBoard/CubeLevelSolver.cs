@@ -1,140 +1,200 @@
 namespace Henji.Game.Minigames.CubeBoard;
 
 /// <summary>
-/// Proves a board solvable: a search for one path from the start through every cube, each cell
-/// once, moving left, right, up or down. A colouring count rules most impossible boards out at
-/// once; the search gives up after a fixed number of steps rather than run for ever.
+/// Proves a board solvable or not: a search for one path from the start through every cube, each
+/// cell once, moving left, right, up or down. Before the search, a board whose cubes are not all
+/// joined, whose chessboard colours cannot alternate from the start, or that has two dead ends
+/// besides the start is refused at once. The search tries first the cube with the fewest ways on,
+/// gives up a branch as soon as what is left falls apart, cannot alternate its colours, has two
+/// dead ends or has cubes of two ways that ask more of a neighbour than it can give, and
+/// remembers the places (the cubes left and the path's end) already shown to lead nowhere. A
+/// search that runs long starts over with its ties broken another way (seeded, so every run
+/// decides alike) and a longer allowance, keeping what it learned of dead places: one unlucky
+/// early choice cannot hold it. It gives up after a fixed number of steps in all.
 /// </summary>
 public static class CubeLevelSolver
 {
     public const int StepBudget = 5_000_000;
 
+    /// <summary>Dead places remembered at most (a few tens of MB), so a hard board cannot use up memory.</summary>
+    public const int MaxRemembered = 1_000_000;
+
+    /// <summary>The steps of the first try; each later try may take twice as many as the one before.</summary>
+    public const int FirstTrySteps = 20_000;
+
     /// <summary>The cells of a path in order as (column, row), or null when there is none (or none was found in time).</summary>
     public static List<(int Column, int Row)>? Solve(string[] cellCodes, out bool gaveUp)
     {
         gaveUp = false;
-        var rows = cellCodes.Length;
-        var columns = rows == 0 ? 0 : cellCodes[0].Length;
-        var open = new bool[columns, rows];
-        (int C, int R)? start = null;
-        var total = 0;
-        var dark = 0;
-        for (var r = 0; r < rows; r++)
-        {
-            for (var c = 0; c < columns && c < cellCodes[r].Length; c++)
-            {
-                var code = cellCodes[r][c];
-                if (code == '0')
-                {
-                    continue;
-                }
-
-                open[c, r] = true;
-                total++;
-                dark += (c + r) % 2;
-                if (code == 'P')
-                {
-                    start = (c, r);
-                }
-            }
-        }
-
-        if (start is not { } s)
+        var board = CubeSearchBoard.From(cellCodes);
+        if (board == null || !board.CouldHavePath())
         {
             return null;
         }
 
-        // A path alternates the two colours of a chessboard: their counts may differ by one at
-        // most, and then the start must be of the larger colour.
-        var light = total - dark;
-        var startDark = (s.C + s.R) % 2 == 1;
-        if (Math.Abs(light - dark) > 1 || (light != dark && (dark > light) != startDark))
-        {
-            return null;
-        }
-
-        var path = new List<(int, int)> { s };
-        open[s.C, s.R] = false;
-        var steps = 0;
-        var found = Search(open, columns, rows, path, total, ref steps);
-        gaveUp = !found && steps >= StepBudget;
-        return found ? path : null;
+        var search = new Search(board);
+        var found = search.Run();
+        gaveUp = !found && search.Steps >= StepBudget;
+        return found ? [.. search.Path.Select(board.CellOf)] : null;
     }
 
-    private static readonly (int Dc, int Dr)[] Moves = [(1, 0), (-1, 0), (0, 1), (0, -1)];
-
-    private static bool Search(bool[,] open, int columns, int rows, List<(int C, int R)> path, int total, ref int steps)
+    private sealed class Search(CubeSearchBoard board)
     {
-        if (path.Count == total)
-        {
-            return true;
-        }
+        private readonly HashSet<CubeSearchState> dead = [];
+        private readonly int[] seen = new int[board.Count];
+        private readonly int[] queue = new int[board.Count];
+        private readonly Random ties = new(1);
+        private int mark;
+        private int tryEnds;
 
-        if (++steps >= StepBudget)
-        {
-            return false;
-        }
+        public List<int> Path { get; } = [];
 
-        var (c, r) = path[^1];
-        foreach (var (dc, dr) in Moves)
+        public int Steps { get; private set; }
+
+        public bool Run()
         {
-            var nc = c + dc;
-            var nr = r + dr;
-            if (nc < 0 || nr < 0 || nc >= columns || nr >= rows || !open[nc, nr])
+            Path.Add(board.Start);
+            board.Take(board.Start);
+            for (var allowance = FirstTrySteps; ; allowance = Math.Min(allowance * 2, StepBudget))
             {
-                continue;
-            }
+                tryEnds = (int)Math.Min((long)Steps + allowance, StepBudget);
+                if (Extend())
+                {
+                    return true;
+                }
 
-            open[nc, nr] = false;
-            path.Add((nc, nr));
-            if (!Stranded(open, columns, rows, nc, nr) && Search(open, columns, rows, path, total, ref steps))
+                if (Steps < tryEnds)
+                {
+                    // The whole search ran out without the allowance: there is no path.
+                    return false;
+                }
+
+                if (Steps >= StepBudget)
+                {
+                    return false;
+                }
+            }
+        }
+
+        private bool Extend()
+        {
+            if (board.Left == 0)
             {
                 return true;
             }
 
-            path.RemoveAt(path.Count - 1);
-            open[nc, nr] = true;
-        }
-
-        return false;
-    }
-
-    /// <summary>More than one open cell with a single way in (besides the end) can never all be reached.</summary>
-    private static bool Stranded(bool[,] open, int columns, int rows, int endC, int endR)
-    {
-        var deadEnds = 0;
-        for (var c = 0; c < columns; c++)
-        {
-            for (var r = 0; r < rows; r++)
+            if (++Steps >= tryEnds)
             {
-                if (!open[c, r])
-                {
-                    continue;
-                }
+                return false;
+            }
 
-                var ways = 0;
-                foreach (var (dc, dr) in Moves)
-                {
-                    var nc = c + dc;
-                    var nr = r + dr;
-                    if (nc >= 0 && nr >= 0 && nc < columns && nr < rows && (open[nc, nr] || (nc == endC && nr == endR)))
-                    {
-                        ways++;
-                    }
-                }
+            var end = Path[^1];
+            var state = board.State(end);
+            if (state.End >= 0 && dead.Contains(state))
+            {
+                return false;
+            }
 
-                if (ways == 0)
+            Span<int> next = stackalloc int[4];
+            var count = 0;
+            foreach (var n in board.Neighbours(end))
+            {
+                if (board.IsOpen(n))
                 {
-                    return true;
-                }
-
-                if (ways == 1 && ++deadEnds > 1)
-                {
-                    return true;
+                    next[count++] = n;
                 }
             }
+
+            // The cube with the fewest ways on first: it is the one most likely to be cut off.
+            // Ties are broken by a seeded draw, which each fresh try draws anew.
+            Span<int> ways = stackalloc int[4];
+            for (var i = 0; i < count; i++)
+            {
+                ways[i] = (board.OpenNeighbours(next[i]) * 8) + ties.Next(8);
+            }
+
+            for (var i = 1; i < count; i++)
+            {
+                for (var j = i; j > 0 && ways[j] < ways[j - 1]; j--)
+                {
+                    (ways[j], ways[j - 1]) = (ways[j - 1], ways[j]);
+                    (next[j], next[j - 1]) = (next[j - 1], next[j]);
+                }
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                var n = next[i];
+                board.Take(n);
+                Path.Add(n);
+                if (CanStillFinish(n) && Extend())
+                {
+                    return true;
+                }
+
+                Path.RemoveAt(Path.Count - 1);
+                board.Give(n);
+                if (Steps >= tryEnds)
+                {
+                    return false;
+                }
+            }
+
+            if (state.End >= 0 && dead.Count < MaxRemembered)
+            {
+                dead.Add(state);
+            }
+
+            return false;
         }
 
-        return false;
+        /// <summary>Whether the cubes left may still be one path on from <paramref name="end"/>.</summary>
+        private bool CanStillFinish(int end)
+        {
+            if (board.Left == 0)
+            {
+                return true;
+            }
+
+            // The path goes on with the other colour, so that colour leads by none or one.
+            var other = board.DarkLeft - (board.Left - board.DarkLeft);
+            var lead = board.IsDark(end) ? -other : other;
+            if (lead is not (0 or 1))
+            {
+                return false;
+            }
+
+            return board.DeadEnds(end) <= 1 && !board.Overloaded(end) && AllJoinedTo(end);
+        }
+
+        /// <summary>Whether every cube left is reached from the end through cubes left.</summary>
+        private bool AllJoinedTo(int end)
+        {
+            mark++;
+            var head = 0;
+            var tail = 0;
+            foreach (var n in board.Neighbours(end))
+            {
+                if (board.IsOpen(n) && seen[n] != mark)
+                {
+                    seen[n] = mark;
+                    queue[tail++] = n;
+                }
+            }
+
+            while (head < tail)
+            {
+                foreach (var n in board.Neighbours(queue[head++]))
+                {
+                    if (board.IsOpen(n) && seen[n] != mark)
+                    {
+                        seen[n] = mark;
+                        queue[tail++] = n;
+                    }
+                }
+            }
+
+            return tail == board.Left;
+        }
     }
 }
