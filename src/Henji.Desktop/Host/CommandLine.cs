@@ -23,6 +23,7 @@ public sealed class CommandLine
           --safe-area L,T,R,B    pretend the display loses these fractions at its edges (as a phone's notch does)
           --frames N             run N frames, then exit (with --screenshot: save the canvas first)
           --screenshot FILE.png  save the 720x1280 canvas to FILE.png after --frames frames
+          --check-redraw         draw every frame drawn in parts whole as well, and log whether the pixels match
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
@@ -43,6 +44,8 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
 
     public bool Bench { get; private set; }
+
+    public bool CheckRedraw { get; private set; }
 
     public double? BenchWindow { get; private set; }
 
@@ -142,6 +145,9 @@ public sealed class CommandLine
                     break;
                 case "--bench":
                     c.Bench = true;
+                    break;
+                case "--check-redraw":
+                    c.CheckRedraw = true;
                     break;
                 case "--bench-draw":
                     c.BenchDraw = true;

@@ -4,6 +4,7 @@ using Henji.Desktop.Art;
 using Henji.Desktop.Render;
 using Henji.Engine.Core;
 using Henji.Engine.Draw;
+using Henji.Engine.Draw.Damage;
 using Henji.Engine.Input;
 using Raylib_cs;
 
@@ -22,12 +23,16 @@ public sealed class DesktopWindow : IDisposable
     private FontAtlas? font;
     private readonly DrawList drawList = new();
     private DrawExecutor? executor;
+    private CanvasPresenter? presenter;
 
     public FontAtlas Font => font!;
 
     public PictureCache Pictures => pictures;
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>Every frame drawn in parts is checked against a whole redraw, and the result logged.</summary>
+    public bool CheckRedraw { get; set; }
 
     /// <summary>The window was destroyed by something else (not closed by the player).</summary>
     public static bool DestroyedFromOutside => X11Errors.WindowGone;
@@ -36,14 +41,18 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         X11Errors.Listen();
-        // Hidden until it has its final size, so that no frame is drawn into a corner of it. No
-        // waiting for the display's refresh: the frame rate is paced by the game, and a click
-        // that wakes an idle window is on screen as soon as its frame is drawn.
+        // Hidden until its first whole frame is ready (see ShowWithFirstFrame). No waiting for the
+        // display's refresh: the frame rate is paced by the game, and a click that wakes an idle
+        // window is on screen as soon as its frame is drawn.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The software GL driver learns a window's new size at a buffer swap: one swap while the
+        // window is hidden, so that the first frame shown has the whole window to itself.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        Raylib.EndDrawing();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(FramesPerSecond);
         SetIcon();
@@ -51,6 +60,7 @@ public sealed class DesktopWindow : IDisposable
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
         executor = new DrawExecutor(font, pictures, shapes);
+        presenter = new CanvasPresenter(executor, font, pictures, Letterbox);
         MouseButtonQueue.Listen();
     }
 
@@ -58,6 +68,7 @@ public sealed class DesktopWindow : IDisposable
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null)
     {
         pictures.Loaded = runtime.Services.Get<Henji.Engine.Pictures.PictureStore>();
+        presenter!.CheckInto = CheckRedraw ? runtime.Log : null;
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -77,6 +88,7 @@ public sealed class DesktopWindow : IDisposable
                 runtime.SetPaused(minimized);
                 wasMinimized = minimized;
                 drawnVersion = -1;
+                presenter!.Invalidate();
             }
 
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -85,6 +97,7 @@ public sealed class DesktopWindow : IDisposable
             {
                 Raylib.ToggleBorderlessWindowed();
                 drawnVersion = -1;
+                presenter!.Invalidate();
             }
 
             var now = clock.Elapsed.TotalSeconds;
@@ -105,7 +118,9 @@ public sealed class DesktopWindow : IDisposable
             }
 
             var focused = Raylib.IsWindowFocused();
-            var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            // A resize, a change of focus and the five-second refresh show the picture again even when it is the same.
+            var refresh = Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || refresh;
             wasFocused = focused;
             if (redraw)
             {
@@ -119,11 +134,26 @@ public sealed class DesktopWindow : IDisposable
                     Raylib.SetTargetFPS(0);
                 }
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Letterbox);
-                DrawFrame(runtime, transform);
-                DrawFontNotice(transform);
-                Raylib.EndDrawing();
+                var changed = presenter!.Update(runtime, transform.Scale);
+                var hidden = Raylib.IsWindowHidden();
+                if (hidden)
+                {
+                    // The first whole frame is ready: only now is the window shown, and this frame fills it.
+                    Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                }
+
+                if (changed || hidden || refresh)
+                {
+                    Raylib.BeginDrawing();
+                    presenter.Present(transform, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    DrawFontNotice(transform);
+                    Raylib.EndDrawing();
+                }
+                else
+                {
+                    // The same picture again: no copy and no swap, only a frame's wait that input ends.
+                    EventWait.Wait(1.0 / FramesPerSecond);
+                }
                 if (woke)
                 {
                     Raylib.SetTargetFPS(FramesPerSecond);
@@ -178,6 +208,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;
+
+    /// <summary>What the last frame of the window redrew: null when it was drawn whole.</summary>
+    public DamageRegion? LastDamage => presenter!.LastWasWhole ? null : presenter.LastDamage;
 
     /// <summary>No wait for the frame rate (measurements draw as fast as they can).</summary>
     public static void Unthrottle() => Raylib.SetTargetFPS(0);
@@ -331,6 +364,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
 
+        presenter?.Dispose();
         pictures.Dispose();
         shapes?.Dispose();
         font?.Dispose();
