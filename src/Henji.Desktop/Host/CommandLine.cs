@@ -28,6 +28,7 @@ public sealed class CommandLine
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
           --bench-plugs          measure the physics step and the drawn frame of the heaviest plug level, and exit
+          --bench-motion         measure the CPU the window uses while balloons pop in and paper flies, and exit
         """;
 
     /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
@@ -52,6 +53,8 @@ public sealed class CommandLine
     public bool BenchDraw { get; private set; }
 
     public bool BenchPlugs { get; private set; }
+
+    public bool BenchMotion { get; private set; }
 
     public string[] Story { get; private set; } = [];
 
@@ -154,6 +157,9 @@ public sealed class CommandLine
                     break;
                 case "--bench-plugs":
                     c.BenchPlugs = true;
+                    break;
+                case "--bench-motion":
+                    c.BenchMotion = true;
                     break;
                 case "--bench-window":
                     {

@@ -4,7 +4,6 @@ using Henji.Desktop.Art;
 using Henji.Desktop.Render;
 using Henji.Engine.Core;
 using Henji.Engine.Draw;
-using Henji.Engine.Draw.Damage;
 using Henji.Engine.Input;
 using Raylib_cs;
 
@@ -209,8 +208,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;
 
-    /// <summary>What the last frame of the window redrew: null when it was drawn whole.</summary>
-    public DamageRegion? LastDamage => presenter!.LastWasWhole ? null : presenter.LastDamage;
+    /// <summary>Frames of the window drawn whole, in parts, and not at all since it opened.</summary>
+    public (long Whole, long Parts, long Unchanged) RedrawCounts => presenter!.Counts;
 
     /// <summary>No wait for the frame rate (measurements draw as fast as they can).</summary>
     public static void Unthrottle() => Raylib.SetTargetFPS(0);

@@ -29,6 +29,9 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
     private int current;
     private long contentVersion = -1;
     private long checkedFrames;
+    private long wholeFrames;
+    private long partFrames;
+    private long unchangedFrames;
 
     /// <summary>Each frame drawn in parts is also drawn whole and compared, pixel for pixel (logged).</summary>
     public Log? CheckInto { get; set; }
@@ -37,6 +40,9 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
     public DamageRegion LastDamage => damage;
 
     public bool LastWasWhole { get; private set; }
+
+    /// <summary>Frames drawn whole, in parts, and not at all (nothing changed), since the start.</summary>
+    public (long Whole, long Parts, long Unchanged) Counts => (wholeFrames, partFrames, unchangedFrames);
 
     /// <summary>Commands in the last built frame.</summary>
     public int LastCommandCount => lists[current].Count;
@@ -82,6 +88,7 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
         if (whole)
         {
             CheckInto?.Debug("redraw: the whole canvas");
+            wholeFrames++;
             damage.Clear();
             DrawWhole(target, list, inside);
             return true;
@@ -89,8 +96,11 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
 
         if (damage.IsEmpty)
         {
+            unchangedFrames++;
             return false;
         }
+
+        partFrames++;
 
         Raylib.BeginTextureMode(target);
         foreach (var part in damage.Rectangles)
