@@ -137,7 +137,10 @@ public sealed class DesktopWindow : IDisposable
                 var hidden = Raylib.IsWindowHidden();
                 if (hidden)
                 {
-                    // The first whole frame is ready: only now is the window shown, and this frame fills it.
+                    // The first whole frame is ready: only now is the window shown, with this frame
+                    // as its background until the first swap has put it there too.
+                    var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    FirstFrameBackground.Set(presenter.WindowPicture(transform, w, h), w, h);
                     Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
                 }
 
@@ -147,6 +150,10 @@ public sealed class DesktopWindow : IDisposable
                     presenter.Present(transform, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                     DrawFontNotice(transform);
                     Raylib.EndDrawing();
+                    if (hidden)
+                    {
+                        FirstFrameBackground.Clear();
+                    }
                 }
                 else
                 {

@@ -149,6 +149,51 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>The window as <see cref="Present"/> fills it, read back: 4 bytes a pixel (blue, green, red, unused), rows top down.</summary>
+    public unsafe byte[] WindowPicture(CanvasTransform window, int windowWidth, int windowHeight)
+    {
+        var pixels = new byte[windowWidth * windowHeight * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = background.B;
+            pixels[i + 1] = background.G;
+            pixels[i + 2] = background.R;
+        }
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var data = (byte*)image.Data;
+        var x0 = (int)window.Offset.X;
+        var y0 = (int)window.Offset.Y;
+        for (var y = 0; y < image.Height; y++)
+        {
+            // A render texture reads back bottom row first.
+            var wy = y0 + (image.Height - 1 - y);
+            if (wy < 0 || wy >= windowHeight)
+            {
+                continue;
+            }
+
+            for (var x = 0; x < image.Width; x++)
+            {
+                var wx = x0 + x;
+                if (wx < 0 || wx >= windowWidth)
+                {
+                    continue;
+                }
+
+                var s = ((y * image.Width) + x) * 4;
+                var d = ((wy * windowWidth) + wx) * 4;
+                pixels[d] = data[s + 2];
+                pixels[d + 1] = data[s + 1];
+                pixels[d + 2] = data[s];
+            }
+        }
+
+        Raylib.UnloadImage(image);
+        return pixels;
+    }
+
     private void DrawWhole(RenderTexture2D into, DrawList list, CanvasTransform inside)
     {
         Raylib.BeginTextureMode(into);
