@@ -779,8 +779,9 @@ public sealed class Runtime : IDisposable
 
         c.EnabledCalled = true;
         Safely(c, "OnEnable", c.RunOnEnable);
-        if (!c.Started && !pendingStart.Contains(c))
+        if (!c.Started && !c.StartPending)
         {
+            c.StartPending = true;
             pendingStart.Add(c);
         }
     }
@@ -805,6 +806,11 @@ public sealed class Runtime : IDisposable
 
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            c.StartPending = false;
+        }
+
         foreach (var c in batch)
         {
             if (c.Started || c.IsDestroyed)
@@ -897,7 +903,15 @@ public sealed class Runtime : IDisposable
         components.RemoveAll(static c => c.IsDestroyed);
         updatables.RemoveAll(static c => c.IsDestroyed);
         fixedUpdatables.RemoveAll(static c => c.IsDestroyed);
-        pendingStart.RemoveAll(static c => c.IsDestroyed);
+        pendingStart.RemoveAll(static c =>
+        {
+            if (c.IsDestroyed)
+            {
+                c.StartPending = false;
+            }
+
+            return c.IsDestroyed;
+        });
         MarkLayoutDirty();
     }
 

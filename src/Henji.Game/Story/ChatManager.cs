@@ -379,11 +379,6 @@ public sealed class ChatManager : Component
 
     public IEnumerator ScrollToBottom()
     {
-        if (scrollView != null)
-        {
-            Runtime.ForceLayout(scrollView.GameObject);
-        }
-
         yield return Wait.For(0.1f);
         if (scrollView != null)
         {
