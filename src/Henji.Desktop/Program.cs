@@ -58,7 +58,7 @@ public static class Program
         if (options.Levels == "check")
         {
             var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-            return Henji.Game.CubeBoard.LevelCommands.Check(LevelFolders.Source(options, folders), Console.Out);
+            return Henji.Game.Minigames.CubeBoard.LevelCommands.Check(LevelFolders.Source(options, folders), Console.Out);
         }
 
         if (options.Levels == "edit")

@@ -104,9 +104,9 @@ public sealed class LifecycleTests
 
     private sealed class Solo : Component
     {
-        public static Solo? instance;
+        public static Solo? Instance;
 
-        protected override void Awake() => Singleton.Claim(ref instance, this);
+        protected override void Awake() => Singleton.Claim(ref Instance, this);
     }
 
     [Fact]
@@ -115,14 +115,14 @@ public sealed class LifecycleTests
         using var rt = new Runtime();
         rt.Screens.Add(new ScreenDefinition("S", r => r.CreateObject("solo").AddComponent<Solo>()));
         rt.OpenScreenNow("S");
-        var first = Solo.instance;
+        var first = Solo.Instance;
         var second = rt.CreateObject("solo2").AddComponent<Solo>();
         rt.Frame(0.01f);
-        Assert.Same(first, Solo.instance);
+        Assert.Same(first, Solo.Instance);
         Assert.True(second.GameObject.IsDestroyed);
 
         rt.OpenScreenNow("S");
-        Assert.NotSame(first, Solo.instance);
-        Assert.True(Solo.instance!.IsAlive);
+        Assert.NotSame(first, Solo.Instance);
+        Assert.True(Solo.Instance!.IsAlive);
     }
 }

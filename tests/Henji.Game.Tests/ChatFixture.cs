@@ -62,7 +62,7 @@ public sealed class ChatFixture : IDisposable
     public List<(string Side, string Text)> Bubbles()
     {
         var list = new List<(string, string)>();
-        foreach (var row in Chat.chatBubbleContainer!.Children)
+        foreach (var row in Chat.ChatBubbleContainer!.Children)
         {
             if (row.IsDestroyed || row.DestroyPending || row.Name == ChatViewKit.TypingName)
             {
@@ -70,7 +70,7 @@ public sealed class ChatFixture : IDisposable
             }
 
             var bubble = row.GetComponent<ChatBubble>();
-            list.Add(bubble == null ? (row.Name, "") : (row.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R", bubble.messageRichText!.Text));
+            list.Add(bubble == null ? (row.Name, "") : (row.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R", bubble.MessageRichText!.Text));
         }
 
         return list;

@@ -7,7 +7,7 @@ namespace Henji.Services.Tests;
 public sealed class SimulatedAdNetworkTests
 {
     private const string Key = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-_abcdefghijklmnopqrstuv";
-    private const string Inste = "6d2f8b0e3a9c5174";
+    private const string Interstitial = "6d2f8b0e3a9c5174";
     private const string Reward = "c3a85f1b7e0d9264";
 
     private readonly GameClock clock = new();
@@ -80,13 +80,13 @@ public sealed class SimulatedAdNetworkTests
         var n = Network(fill);
         online = networkUp;
 
-        n.LoadInterstitial(Inste);
+        n.LoadInterstitial(Interstitial);
         Step(n, 0.9f);
         Assert.Empty(events);
         Step(n, 0.2f);
 
         Assert.Equal([expected], events);
-        Assert.Equal(expected.Contains("loaded", StringComparison.Ordinal), n.IsInterstitialReady(Inste));
+        Assert.Equal(expected.Contains("loaded", StringComparison.Ordinal), n.IsInterstitialReady(Interstitial));
     }
 
     [Fact]
@@ -129,13 +129,13 @@ public sealed class SimulatedAdNetworkTests
     public void An_interstitial_shows_until_closed_and_a_second_show_fails_meanwhile()
     {
         var n = Network();
-        n.ShowInterstitial(Inste);
-        n.LoadInterstitial(Inste);
+        n.ShowInterstitial(Interstitial);
+        n.LoadInterstitial(Interstitial);
         n.LoadRewarded(Reward);
         Step(n, 1f);
         events.Clear();
 
-        n.ShowInterstitial(Inste);
+        n.ShowInterstitial(Interstitial);
         n.ShowRewarded(Reward);
         Step(n, 30f);
         Assert.Equal(FullscreenAdKind.Interstitial, n.Showing);
@@ -144,7 +144,7 @@ public sealed class SimulatedAdNetworkTests
 
         Assert.Equal(["reward display failed -24", "inste hidden"], events);
         Assert.Null(n.Showing);
-        Assert.False(n.IsInterstitialReady(Inste));
+        Assert.False(n.IsInterstitialReady(Interstitial));
         Assert.True(n.IsRewardedReady(Reward));
     }
 

@@ -55,7 +55,7 @@ public static class GameProcess
         using var audio = new Audio.RaylibAudioOutput(log);
         runtime.Services.Set<Henji.Engine.Audio.IAudioOutput>(audio);
         runtime.Services.Set(LevelFolders.Source(options, folders));
-        runtime.Services.Set(new Henji.Game.CubeBoard.LevelEditorFolder(LevelFolders.EditorFolder(options, folders)));
+        runtime.Services.Set(new Henji.Game.Minigames.CubeBoard.LevelEditorFolder(LevelFolders.EditorFolder(options, folders)));
         if (options.SafeArea != null)
         {
             runtime.Services.Set(Henji.Engine.UI.DisplayArea.WithInsets(runtime.CanvasSize.X, runtime.CanvasSize.Y, options.SafeArea)!);

@@ -43,7 +43,7 @@ public sealed class InputBridge
         State.NextFrame();
         var moved = ReadPointer(transform);
         State.Wheel = Raylib.GetMouseWheelMove();
-        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var controlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
@@ -51,7 +51,7 @@ public sealed class InputBridge
         // keeps presses that a comparison of key states between frames would miss.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            ctrl |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            controlHeld |= k is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             shift |= k is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             alt |= k is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (ByRaylib.TryGetValue(k, out var key))
@@ -68,7 +68,7 @@ public sealed class InputBridge
             }
         }
 
-        State.Ctrl = ctrl;
+        State.ControlHeld = controlHeld;
         State.Shift = shift;
         State.Alt = alt;
 
@@ -79,7 +79,7 @@ public sealed class InputBridge
         }
 
         State.TypedText = typed.ToString();
-        if (State.Ctrl && State.WasPressed(Key.V))
+        if (State.ControlHeld && State.WasPressed(Key.V))
         {
             State.Pasted = Raylib.GetClipboardText_() ?? "";
         }

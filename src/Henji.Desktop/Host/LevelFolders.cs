@@ -1,4 +1,4 @@
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 
 namespace Henji.Desktop.Host;
 

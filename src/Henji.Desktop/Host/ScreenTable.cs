@@ -18,9 +18,9 @@ public static class ScreenTable
         BootScreen.Register(runtime, folders.Config, folders.Cache, appVersion);
         runtime.Screens.Add(MainScreen.Definition(appVersion));
         MinigameScreens.Register(runtime, minigames);
-        runtime.Services.Set(new Henji.Game.CubeBoard.CubeLevelSource(folders.Levels, Henji.Game.CubeBoard.CubeLevelSource.DefaultContentFolder));
-        Henji.Game.CubeBoard.CubeBoardScreens.Register(runtime);
-        runtime.Screens.Add(Henji.Game.CubeBoard.LevelEditorScreen.Definition());
+        runtime.Services.Set(new Henji.Game.Minigames.CubeBoard.CubeLevelSource(folders.Levels, Henji.Game.Minigames.CubeBoard.CubeLevelSource.DefaultContentFolder));
+        Henji.Game.Minigames.CubeBoard.CubeBoardScreens.Register(runtime);
+        runtime.Screens.Add(Henji.Game.Minigames.CubeBoard.LevelEditorScreen.Definition());
         Henji.Game.Shell.ShellScreens.Register(runtime);
     }
 }

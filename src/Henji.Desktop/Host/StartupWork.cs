@@ -27,7 +27,7 @@ public sealed class StartupWork
         GameSetup.ConfigureStory(clock);
         var story = Task.Run(() =>
         {
-            _ = GameData.stageData.Count;
+            _ = GameData.StageData.Count;
             return StoryChecker.Check(GameData.Script, shippedRules: true);
         });
         var minigames = Task.Run(() => MinigameCatalog.Load(Path.Combine(GameSetup.ContentDirectory, "minigames")));

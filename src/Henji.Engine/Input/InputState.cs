@@ -23,7 +23,7 @@ public sealed class InputState
     /// <summary>Wheel steps this frame; positive scrolls up (towards older content).</summary>
     public float Wheel { get; set; }
 
-    public bool Ctrl { get; set; }
+    public bool ControlHeld { get; set; }
 
     public bool Shift { get; set; }
 
@@ -31,7 +31,7 @@ public sealed class InputState
 
     public string TypedText { get; set; } = "";
 
-    /// <summary>Text from the clipboard when Ctrl+V was pressed this frame.</summary>
+    /// <summary>Text from the clipboard when Controller+V was pressed this frame.</summary>
     public string? Pasted { get; set; }
 
     public IReadOnlyList<Key> KeysPressed => pressed;

@@ -11,33 +11,33 @@ namespace Henji.Game.Ads;
 /// <summary>
 /// The single entry point through which every screen asks for advertising. Lives on a persistent
 /// object for the whole run, with its five ad units and the no-internet panel; screens reach it
-/// through <see cref="instance"/>, which stays null until the boot screen creates it. Besides the
+/// through <see cref="Instance"/>, which stays null until the boot screen creates it. Besides the
 /// placements it paces interstitials by finished plays, watches the network, connects attribution
 /// and decides, once per installation, when to ask for a store review.
 /// </summary>
 public sealed class AdManager : Component, IApplicationPauseHandler
 {
-    public static AdManager? instance;
+    private static AdManager? instance;
 
-    public bool doInitialize = true;
-    public BannerManager? bannerManager;
-    public RectanCenterManager? rectanCenterManager;
-    public RectanBottomManager? rectanBottomManager;
-    public InsteManager? insteManager;
-    public RewardManager? rewardManager;
-    public int insteCount = 1;
-    public int crntCount;
-    public float insteInterval = 20;
-    public float crntInsteInterval;
-    public float internetInterval = 5;
-    public float crntInternetInterval;
-    public NoInternetPnlCtrl? noInternetPnl;
-    public GameObject? MRECPnl;
+    public bool DoInitialize = true;
+    public BannerManager? BannerManager;
+    public CenterRectangleManager? CenterRectangleManager;
+    public BottomRectangleManager? BottomRectangleManager;
+    public InterstitialManager? InterstitialManager;
+    public RewardManager? RewardManager;
+    public int InterstitialCount = 1;
+    public int CurrentCount;
+    public float InterstitialInterval = 20;
+    public float CurrentInterstitialInterval;
+    public float InternetInterval = 5;
+    public float CurrentInternetInterval;
+    public NoInternetPanel? NoInternetPanel;
+    public GameObject? MediumRectanglePanel;
     public bool IsRSMode;
-    public static bool isInterTurn;
-    public bool TestNoInsteFlag;
+    public static bool IsInterstitialTurn;
+    public bool TestNoInterstitialFlag;
     public bool LoadIsDone;
-    public Action? callback;
+    public Action? Callback;
 
     private IAdNetwork? network;
     private IAttribution? attribution;
@@ -45,10 +45,10 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     private ServicesConfig config = new();
     private int sdkHandlers;
 
-    public static AdManager? Instance => instance;
+    public static AdManager? Instance { get => instance; internal set => instance = value; }
 
     /// <summary>True when enough plays were counted and the pause since the last interstitial is over.</summary>
-    public bool CanShowInste => crntCount >= insteCount && crntInsteInterval >= insteInterval;
+    public bool CanShowInterstitial => CurrentCount >= InterstitialCount && CurrentInterstitialInterval >= InterstitialInterval;
 
     private bool IsLive => instance == this && IsAlive;
 
@@ -72,11 +72,11 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         attribution = services.Require<IAttribution>();
         device = services.Require<IDeviceInfo>();
         config = services.Get<ServicesConfig>() ?? config;
-        bannerManager = GameObject.GetComponent<BannerManager>();
-        rectanCenterManager = GameObject.GetComponent<RectanCenterManager>();
-        rectanBottomManager = GameObject.GetComponent<RectanBottomManager>();
-        insteManager = GameObject.GetComponent<InsteManager>();
-        rewardManager = GameObject.GetComponent<RewardManager>();
+        BannerManager = GameObject.GetComponent<BannerManager>();
+        CenterRectangleManager = GameObject.GetComponent<CenterRectangleManager>();
+        BottomRectangleManager = GameObject.GetComponent<BottomRectangleManager>();
+        InterstitialManager = GameObject.GetComponent<InterstitialManager>();
+        RewardManager = GameObject.GetComponent<RewardManager>();
     }
 
     protected override void Start()
@@ -92,7 +92,7 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         }
         else
         {
-            noInternetPnl?.showPnl();
+            NoInternetPanel?.ShowPanel();
         }
     }
 
@@ -107,20 +107,20 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         network?.Pump();
 
         var dt = Runtime.Clock.DeltaTime;
-        if (crntInsteInterval < insteInterval)
+        if (CurrentInterstitialInterval < InterstitialInterval)
         {
-            crntInsteInterval += dt;
+            CurrentInterstitialInterval += dt;
         }
 
-        crntInternetInterval += dt;
-        if (crntInternetInterval >= internetInterval)
+        CurrentInternetInterval += dt;
+        if (CurrentInternetInterval >= InternetInterval)
         {
             if (!CheckInternet())
             {
-                noInternetPnl?.showPnl();
+                NoInternetPanel?.ShowPanel();
             }
 
-            crntInternetInterval = 0;
+            CurrentInternetInterval = 0;
         }
     }
 
@@ -148,7 +148,7 @@ public sealed class AdManager : Component, IApplicationPauseHandler
             return;
         }
 
-        if (doInitialize)
+        if (DoInitialize)
         {
             network.SetSdkKey(config.SdkKey);
             network.InitializeSdk();
@@ -161,11 +161,11 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     public void ShowRewardedAd(Action callback)
     {
         Log.Debug("ShowRewardedAd");
-        this.callback = callback;
-        rewardManager?.ShowRewardedAd();
+        this.Callback = callback;
+        RewardManager?.ShowRewardedAd();
     }
 
-    public bool IsRewardedAdReady() => rewardManager?.IsRewardedAdReady() ?? false;
+    public bool IsRewardedAdReady() => RewardManager?.IsRewardedAdReady() ?? false;
 
     /// <summary>The rewarded unit's word that the reward was earned: the pending callback runs once.</summary>
     public void OnRewarded()
@@ -173,19 +173,19 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         Log.Debug("OnRewarded");
 
         // Taken before it runs, so a callback that asks for another ad keeps its new callback.
-        var pending = callback;
-        callback = null;
+        var pending = Callback;
+        Callback = null;
         pending?.Invoke();
     }
 
     /// <summary>Counts one finished play; may show an interstitial or, once, start the review request.</summary>
-    public void AddInsteCount()
+    public void AddInterstitialCount()
     {
-        crntCount++;
-        if (crntCount >= insteCount && crntInsteInterval >= insteInterval)
+        CurrentCount++;
+        if (CurrentCount >= InterstitialCount && CurrentInterstitialInterval >= InterstitialInterval)
         {
             ShowInterstitial();
-            crntCount = 0;
+            CurrentCount = 0;
             return;
         }
 
@@ -200,32 +200,32 @@ public sealed class AdManager : Component, IApplicationPauseHandler
     public void ShowInterstitial()
     {
         Log.Debug("ShowInterstitial");
-        if (TestNoInsteFlag)
+        if (TestNoInterstitialFlag)
         {
             return;
         }
 
-        insteManager?.ShowInterstitial();
+        InterstitialManager?.ShowInterstitial();
     }
 
-    public void resetInsteTimer() => crntInsteInterval = 0;
+    public void ResetInterstitialTimer() => CurrentInterstitialInterval = 0;
 
-    public void ShowMRECPnl()
+    public void ShowMediumRectanglePanel()
     {
     }
 
-    public void InitializeBannerAds() => bannerManager?.InitializeBannerAds();
+    public void InitializeBannerAds() => BannerManager?.InitializeBannerAds();
 
     public void ShowBanner()
     {
         Log.Debug("ShowBanner");
-        bannerManager?.ShowBanner();
+        BannerManager?.ShowBanner();
     }
 
     public void HideBanner()
     {
         Log.Debug("HideBanner");
-        bannerManager?.HideBanner();
+        BannerManager?.HideBanner();
     }
 
     public void ShowRectangleCenter()
@@ -236,13 +236,13 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         }
 
         Log.Debug("ShowRectangleCenter");
-        rectanCenterManager?.ShowRectangle();
+        CenterRectangleManager?.ShowRectangle();
     }
 
     public void HideRectangleCenter()
     {
         Log.Debug("HideRectangleCenter");
-        rectanCenterManager?.HideRectangle();
+        CenterRectangleManager?.HideRectangle();
     }
 
     public void ShowRectangleBottom()
@@ -253,13 +253,13 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         }
 
         Log.Debug("ShowRectangleBottom");
-        rectanBottomManager?.ShowRectangle();
+        BottomRectangleManager?.ShowRectangle();
     }
 
     public void HideRectangleBottom()
     {
         Log.Debug("HideRectangleBottom");
-        rectanBottomManager?.HideRectangle();
+        BottomRectangleManager?.HideRectangle();
     }
 
     private void OnSdkInitialized()
@@ -275,12 +275,12 @@ public sealed class AdManager : Component, IApplicationPauseHandler
 
         if (IsJapanese(device?.SystemLanguage))
         {
-            rectanCenterManager?.InitializeMRecAds();
-            rectanBottomManager?.InitializeMRecAds();
+            CenterRectangleManager?.InitializeMRecAds();
+            BottomRectangleManager?.InitializeMRecAds();
         }
 
-        insteManager?.InitializeInterstitialAds();
-        rewardManager?.InitializeRewardedAds();
+        InterstitialManager?.InitializeInterstitialAds();
+        RewardManager?.InitializeRewardedAds();
         LoadIsDone = true;
     }
 
@@ -306,7 +306,7 @@ public sealed class AdManager : Component, IApplicationPauseHandler
         }
         else
         {
-            ReviewRequester.instance?.Begin();
+            ReviewRequester.Instance?.Begin();
         }
     }
 

@@ -18,11 +18,11 @@ public static class AdObjects
         obj.Rect.Stretch();
         obj.Persistent = true;
 
-        obj.AddComponent<BannerManager>().bannerAdUnitId = config.BannerUnitId;
-        obj.AddComponent<RectanCenterManager>().mrecAdUnitId = config.MRecCenterUnitId;
-        obj.AddComponent<RectanBottomManager>().mrecAdUnitId = config.MRecBottomUnitId;
-        obj.AddComponent<InsteManager>().interstitialAdUnitId = config.InterstitialUnitId;
-        obj.AddComponent<RewardManager>().rewardedAdUnitId = config.RewardedUnitId;
+        obj.AddComponent<BannerManager>().BannerAdUnitId = config.BannerUnitId;
+        obj.AddComponent<CenterRectangleManager>().MediumRectangleAdUnitId = config.MRecCenterUnitId;
+        obj.AddComponent<BottomRectangleManager>().MediumRectangleAdUnitId = config.MRecBottomUnitId;
+        obj.AddComponent<InterstitialManager>().InterstitialAdUnitId = config.InterstitialUnitId;
+        obj.AddComponent<RewardManager>().RewardedAdUnitId = config.RewardedUnitId;
         AdOverlayView? view = null;
         if (network is SimulatedAdNetwork simulated)
         {
@@ -30,9 +30,9 @@ public static class AdObjects
         }
 
         var panel = NoInternetPanelView.Build(rt, obj);
-        PointerShield.Build(rt, obj, view?.fullscreen, panel.GameObject);
+        PointerShield.Build(rt, obj, view?.Fullscreen, panel.GameObject);
         var ads = obj.AddComponent<AdManager>();
-        ads.noInternetPnl = panel;
+        ads.NoInternetPanel = panel;
         return ads;
     }
 }

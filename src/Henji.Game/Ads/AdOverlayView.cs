@@ -13,13 +13,13 @@ namespace Henji.Game.Ads;
 /// </summary>
 public sealed class AdOverlayView : Component
 {
-    public GameObject? banner;
-    public GameObject? mrecCenter;
-    public GameObject? mrecBottom;
-    public GameObject? fullscreen;
-    public Label? fullscreenNote;
-    public Label? countdown;
-    public Button? closeBtn;
+    public GameObject? Banner;
+    public GameObject? MediumRectangleCenter;
+    public GameObject? MediumRectangleBottom;
+    public GameObject? Fullscreen;
+    public Label? FullscreenNote;
+    public Label? Countdown;
+    public Button? CloseButton;
 
     private SimulatedAdNetwork? network;
 
@@ -30,34 +30,34 @@ public sealed class AdOverlayView : Component
         var view = root.AddComponent<AdOverlayView>();
         view.network = network;
 
-        view.banner = Box(rt, "Banner", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, 110));
-        Paint(view.banner, AdPlaceholderStyle.Strip, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
-        AddBadge(rt, view.banner, V(0, 0.5f), V(0, 0.5f), V(24, 0));
-        var bannerText = Box(rt, "Text", view.banner, V(0, 0.5f), V(0, 0.5f), V(130, 0), V(560, 80));
+        view.Banner = Box(rt, "Banner", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, 110));
+        Paint(view.Banner, AdPlaceholderStyle.Strip, catchesPointer: true).Outline = AdPlaceholderStyle.Outline;
+        AddBadge(rt, view.Banner, V(0, 0.5f), V(0, 0.5f), V(24, 0));
+        var bannerText = Box(rt, "Text", view.Banner, V(0, 0.5f), V(0, 0.5f), V(130, 0), V(560, 80));
         Text(bannerText, "Henji で遊んでくれてありがとう！", 30, AdPlaceholderStyle.Text, TextAlign.Left, VerticalAlign.Middle);
 
-        view.mrecCenter = Rectangle(rt, "MRecCenter", root, V(0.5f, 0.5f), V(0.5f, 0.5f));
-        view.mrecBottom = Rectangle(rt, "MRecBottom", root, V(0.5f, 1), V(0.5f, 1));
+        view.MediumRectangleCenter = Rectangle(rt, "MRecCenter", root, V(0.5f, 0.5f), V(0.5f, 0.5f));
+        view.MediumRectangleBottom = Rectangle(rt, "MRecBottom", root, V(0.5f, 1), V(0.5f, 1));
 
-        view.fullscreen = Fill(rt, "FullscreenAd", root);
-        Paint(view.fullscreen, AdPlaceholderStyle.Fullscreen, catchesPointer: true);
-        var frame = Box(rt, "Frame", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 20), V(640, 900));
+        view.Fullscreen = Fill(rt, "FullscreenAd", root);
+        Paint(view.Fullscreen, AdPlaceholderStyle.Fullscreen, catchesPointer: true);
+        var frame = Box(rt, "Frame", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 20), V(640, 900));
         Paint(frame, AdPlaceholderStyle.FullscreenPanel, 36).Outline = AdPlaceholderStyle.Outline.WithAlpha(90);
         var app = Box(rt, "App", frame, V(0.5f, 0), V(0.5f, 0), V(0, 60), V(560, 70));
         Text(app, "Henji", 56, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle, bold: true);
         var tagline = Box(rt, "Tagline", frame, V(0.5f, 0), V(0.5f, 0), V(0, 140), V(560, 44));
         Text(tagline, "きょうも返事を待っています", 28, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle);
-        var mark = Box(rt, "Mark", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -80), V(600, 200));
+        var mark = Box(rt, "Mark", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, -80), V(600, 200));
         Text(mark, AdPlaceholderStyle.AdMark, 120, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle, bold: true);
-        var note = Box(rt, "Note", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 80), V(640, 80));
-        view.fullscreenNote = Text(note, "", 30, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle);
-        var count = Box(rt, "Countdown", view.fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 180), V(640, 90));
-        view.countdown = Text(count, "", 44, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        var note = Box(rt, "Note", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 80), V(640, 80));
+        view.FullscreenNote = Text(note, "", 30, AdPlaceholderStyle.FullscreenText, TextAlign.Center, VerticalAlign.Middle);
+        var count = Box(rt, "Countdown", view.Fullscreen, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 180), V(640, 90));
+        view.Countdown = Text(count, "", 44, AdPlaceholderStyle.Badge, TextAlign.Center, VerticalAlign.Middle, bold: true);
         // An opaque page with a framed placeholder; 閉じる sits at the top left, away from the
         // skip buttons and headers of the screens below, which keep their controls at the right.
-        AddBadge(rt, view.fullscreen, V(1, 0), V(1, 0), V(-28, 54));
-        view.closeBtn = Button(rt, "CloseBtn", view.fullscreen, V(0, 0), V(0, 0), V(28, 40), V(220, 80), "×  閉じる", AdPlaceholderStyle.Close, AdPlaceholderStyle.BadgeText, 30);
-        view.closeBtn.AddListener(network.CloseFullscreen);
+        AddBadge(rt, view.Fullscreen, V(1, 0), V(1, 0), V(-28, 54));
+        view.CloseButton = Button(rt, "CloseButton", view.Fullscreen, V(0, 0), V(0, 0), V(28, 40), V(220, 80), "×  閉じる", AdPlaceholderStyle.Close, AdPlaceholderStyle.BadgeText, 30);
+        view.CloseButton.AddListener(network.CloseFullscreen);
 
         view.Sync();
         return view;
@@ -72,25 +72,25 @@ public sealed class AdOverlayView : Component
             return;
         }
 
-        banner?.SetActive(network.IsViewShown(banner: true, AdViewPosition.BottomCenter));
-        mrecCenter?.SetActive(network.IsViewShown(banner: false, AdViewPosition.Centered));
-        mrecBottom?.SetActive(network.IsViewShown(banner: false, AdViewPosition.BottomCenter));
+        Banner?.SetActive(network.IsViewShown(banner: true, AdViewPosition.BottomCenter));
+        MediumRectangleCenter?.SetActive(network.IsViewShown(banner: false, AdViewPosition.Centered));
+        MediumRectangleBottom?.SetActive(network.IsViewShown(banner: false, AdViewPosition.BottomCenter));
         var showing = network.Showing;
-        fullscreen?.SetActive(showing != null);
+        Fullscreen?.SetActive(showing != null);
         if (showing == null)
         {
             return;
         }
 
         var rewarded = showing == FullscreenAdKind.Rewarded;
-        if (fullscreenNote != null)
+        if (FullscreenNote != null)
         {
-            fullscreenNote.Text = rewarded ? "最後まで見ると報酬がもらえます" : "閉じるとゲームに戻ります";
+            FullscreenNote.Text = rewarded ? "最後まで見ると報酬がもらえます" : "閉じるとゲームに戻ります";
         }
 
-        if (countdown != null)
+        if (Countdown != null)
         {
-            countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
+            Countdown.Text = rewarded ? $"あと {(int)MathF.Ceiling(network.RewardSecondsLeft)} 秒" : "";
         }
     }
 

@@ -13,8 +13,8 @@ public sealed class PointerShield : Component
 {
     public const float AfterClose = 0.3f;
 
-    public List<GameObject> watched = [];
-    public GameObject? cover;
+    public List<GameObject> Watched = [];
+    public GameObject? Cover;
 
     private bool wasUp;
     private double lowerAt;
@@ -26,12 +26,12 @@ public sealed class PointerShield : Component
         UiKit.Paint(cover, new Henji.Engine.UI.Rgba(0, 0, 0, 0), catchesPointer: true);
         cover.SetActive(false);
         var shield = parent.AddComponent<PointerShield>();
-        shield.cover = cover;
+        shield.Cover = cover;
         foreach (var o in overlays)
         {
             if (o != null)
             {
-                shield.watched.Add(o);
+                shield.Watched.Add(o);
             }
         }
 
@@ -39,12 +39,12 @@ public sealed class PointerShield : Component
     }
 
     /// <summary>Whether a press now would be swallowed.</summary>
-    public bool IsGuarding => cover is { ActiveSelf: true };
+    public bool IsGuarding => Cover is { ActiveSelf: true };
 
     protected override void Update()
     {
         var up = false;
-        foreach (var o in watched)
+        foreach (var o in Watched)
         {
             up |= o.ActiveInHierarchy && !o.IsDestroyed;
         }
@@ -52,7 +52,7 @@ public sealed class PointerShield : Component
         var now = Runtime.Clock.Time;
         if (wasUp && !up)
         {
-            cover?.SetActive(true);
+            Cover?.SetActive(true);
             lowerAt = now + AfterClose;
 
             // A delayed call, so that a host sleeping until the next due event wakes to lower it.
@@ -60,11 +60,11 @@ public sealed class PointerShield : Component
         }
         else if (up)
         {
-            cover?.SetActive(false);
+            Cover?.SetActive(false);
         }
-        else if (cover is { ActiveSelf: true } && now >= lowerAt)
+        else if (Cover is { ActiveSelf: true } && now >= lowerAt)
         {
-            cover.SetActive(false);
+            Cover.SetActive(false);
         }
 
         wasUp = up;
@@ -72,9 +72,9 @@ public sealed class PointerShield : Component
 
     private void Lower()
     {
-        if (!wasUp && cover is { ActiveSelf: true } && Runtime.Clock.Time >= lowerAt - 1e-6)
+        if (!wasUp && Cover is { ActiveSelf: true } && Runtime.Clock.Time >= lowerAt - 1e-6)
         {
-            cover.SetActive(false);
+            Cover.SetActive(false);
         }
     }
 }

@@ -8,8 +8,8 @@ namespace Henji.Game.Ads;
 /// </summary>
 public sealed class RewardManager : AdUnitManager
 {
-    public string rewardedAdUnitId = "";
-    public int retryAttempt;
+    public string RewardedAdUnitId = "";
+    public int RetryAttempt;
 
     private int registrations;
 
@@ -29,9 +29,9 @@ public sealed class RewardManager : AdUnitManager
 
     public void ShowRewardedAd()
     {
-        if (Network.IsRewardedReady(rewardedAdUnitId))
+        if (Network.IsRewardedReady(RewardedAdUnitId))
         {
-            Network.ShowRewarded(rewardedAdUnitId);
+            Network.ShowRewarded(RewardedAdUnitId);
             Log.Debug("広告表示！");
         }
         else
@@ -41,7 +41,7 @@ public sealed class RewardManager : AdUnitManager
         }
     }
 
-    public bool IsRewardedAdReady() => Network.IsRewardedReady(rewardedAdUnitId);
+    public bool IsRewardedAdReady() => Network.IsRewardedReady(RewardedAdUnitId);
 
     protected override void OnDestroy()
     {
@@ -57,14 +57,14 @@ public sealed class RewardManager : AdUnitManager
         }
     }
 
-    private void LoadRewardedAd() => Network.LoadRewarded(rewardedAdUnitId);
+    private void LoadRewardedAd() => Network.LoadRewarded(RewardedAdUnitId);
 
-    private void OnRewardedAdLoadedEvent(string adUnitId) => retryAttempt = 0;
+    private void OnRewardedAdLoadedEvent(string adUnitId) => RetryAttempt = 0;
 
     private void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {
-        retryAttempt++;
-        Invoke(LoadRewardedAd, RetryDelay.After(retryAttempt));
+        RetryAttempt++;
+        Invoke(LoadRewardedAd, RetryDelay.After(RetryAttempt));
     }
 
     private void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode) => LoadRewardedAd();
@@ -79,5 +79,5 @@ public sealed class RewardManager : AdUnitManager
 
     private void OnRewardedAdDismissedEvent(string adUnitId) => LoadRewardedAd();
 
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, Services.Ads.AdReward reward) => AdManager.instance?.OnRewarded();
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, Services.Ads.AdReward reward) => AdManager.Instance?.OnRewarded();
 }

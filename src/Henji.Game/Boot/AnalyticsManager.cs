@@ -28,13 +28,13 @@ public sealed class AnalyticsManager : Component
             return;
         }
 
-        var ads = AdManager.instance;
+        var ads = AdManager.Instance;
         if (ads != null)
         {
-            ads.insteCount = 3;
-            ads.crntCount = 1;
-            ads.insteInterval = 1;
-            ads.crntInsteInterval = 1;
+            ads.InterstitialCount = 3;
+            ads.CurrentCount = 1;
+            ads.InterstitialInterval = 1;
+            ads.CurrentInterstitialInterval = 1;
         }
         else
         {
@@ -48,23 +48,23 @@ public sealed class AnalyticsManager : Component
     /// <summary>A custom analytics event. The desktop has no analytics service: the stand-in writes it to the log.</summary>
     public static void CustomEvent(Runtime rt, string name) => rt.Log.Info("analytics: " + name);
 
-    public void logInterImp()
+    public void LogInterstitialImpression()
     {
     }
 
-    public void logStageClear(int stageID)
+    public void LogStageClear(int stageID)
     {
     }
 
-    public void setKeys()
+    public void SetKeys()
     {
     }
 
-    public void showAllKeys()
+    public void ShowAllKeys()
     {
     }
 
-    public void setDefaultConfig()
+    public void SetDefaultConfig()
     {
     }
 }

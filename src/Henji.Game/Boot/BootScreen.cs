@@ -61,7 +61,7 @@ public static class BootScreen
             var card = RatingCardView.Build(rt, review, local);
 
             // A tap that closes the rating card does not land on the screen under it either.
-            ads.GameObject.GetComponent<PointerShield>()?.watched.Add(card.card!);
+            ads.GameObject.GetComponent<PointerShield>()?.Watched.Add(card.Card!);
         }
 
         review.AddComponent<ReviewRequester>();

@@ -13,10 +13,10 @@ namespace Henji.Game.Boot;
 /// </summary>
 public sealed class RatingCardView : Component
 {
-    public GameObject? card;
-    public List<Label> starLabels = [];
-    public Button? closeBtn;
-    public Button? sendBtn;
+    public GameObject? Card;
+    public List<Label> StarLabels = [];
+    public Button? CloseButton;
+    public Button? SendButton;
 
     private LocalReviewService? service;
     private int stars;
@@ -26,9 +26,9 @@ public sealed class RatingCardView : Component
         var root = Fill(rt, "RatingCard", parent);
         var view = root.AddComponent<RatingCardView>();
         view.service = service;
-        view.card = Fill(rt, "Card", root);
-        Paint(view.card, Palette.Backdrop, catchesPointer: true);
-        var box = Box(rt, "Box", view.card, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 520));
+        view.Card = Fill(rt, "Card", root);
+        Paint(view.Card, Palette.Backdrop, catchesPointer: true);
+        var box = Box(rt, "Box", view.Card, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 520));
         Paint(box, Palette.Card, 28, catchesPointer: true);
         var title = Box(rt, "Title", box, V(0.5f, 0), V(0.5f, 0), V(0, 44), V(540, 60));
         Text(title, "Henji を評価してください", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
@@ -39,36 +39,36 @@ public sealed class RatingCardView : Component
             var given = i + 1;
             var star = Button(rt, $"Star{given}", box, V(0.5f, 0), V(0.5f, 0), V((i - 2) * 96, 180), V(88, 88), "☆", Palette.Card, Palette.Accent, 60);
             star.AddListener(() => view.Choose(given));
-            view.starLabels.Add(star.GameObject.FindRequired("Label").Require<Label>());
+            view.StarLabels.Add(star.GameObject.FindRequired("Label").Require<Label>());
         }
 
-        view.sendBtn = Button(rt, "SendBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -124), V(320, 88), "送信する", Palette.Accent, Palette.HeaderText, 34);
-        view.sendBtn.AddListener(view.Send);
-        view.sendBtn.GameObject.SetActive(false);
-        view.closeBtn = Button(rt, "CloseBtn", box, V(0.5f, 1), V(0.5f, 1), V(0, -32), V(240, 72), "あとで", Palette.Card, Palette.Secondary, 28, Palette.Secondary);
-        view.closeBtn.AddListener(() =>
+        view.SendButton = Button(rt, "SendRatingButton", box, V(0.5f, 1), V(0.5f, 1), V(0, -124), V(320, 88), "送信する", Palette.Accent, Palette.HeaderText, 34);
+        view.SendButton.AddListener(view.Send);
+        view.SendButton.GameObject.SetActive(false);
+        view.CloseButton = Button(rt, "CloseButton", box, V(0.5f, 1), V(0.5f, 1), V(0, -32), V(240, 72), "あとで", Palette.Card, Palette.Secondary, 28, Palette.Secondary);
+        view.CloseButton.AddListener(() =>
         {
             rt.Log.Info("rating card closed without a rating");
             service.CloseCard(0);
         });
-        view.card.SetActive(false);
+        view.Card.SetActive(false);
         return view;
     }
 
     protected override void Update()
     {
-        if (service == null || card == null)
+        if (service == null || Card == null)
         {
             return;
         }
 
         var open = service.IsCardOpen;
-        if (open && !card.ActiveSelf)
+        if (open && !Card.ActiveSelf)
         {
             Choose(0);
         }
 
-        card.SetActive(open);
+        Card.SetActive(open);
     }
 
     private void Send()
@@ -85,10 +85,10 @@ public sealed class RatingCardView : Component
     private void Choose(int given)
     {
         stars = given;
-        sendBtn?.GameObject.SetActive(stars > 0);
-        for (var i = 0; i < starLabels.Count; i++)
+        SendButton?.GameObject.SetActive(stars > 0);
+        for (var i = 0; i < StarLabels.Count; i++)
         {
-            starLabels[i].Text = i < stars ? "★" : "☆";
+            StarLabels[i].Text = i < stars ? "★" : "☆";
         }
     }
 }

@@ -11,16 +11,16 @@ namespace Henji.Game.Boot;
 /// </summary>
 public sealed class RemoteConfigManager : Component
 {
-    public static RemoteConfigManager? instance;
+    public static RemoteConfigManager? Instance;
 
     private IRemoteConfigService? service;
     private IDeviceInfo? device;
 
-    private bool IsLive => instance == this && IsAlive;
+    private bool IsLive => Instance == this && IsAlive;
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref Instance, this))
         {
             return;
         }
@@ -79,14 +79,14 @@ public sealed class RemoteConfigManager : Component
                 var rsVersion = service.GetString("RSVer_And", "");
                 if (string.Equals(rsVersion, device?.AppVersion, StringComparison.Ordinal))
                 {
-                    if (AdManager.instance != null)
+                    if (AdManager.Instance != null)
                     {
-                        AdManager.instance.IsRSMode = true;
+                        AdManager.Instance.IsRSMode = true;
                     }
                 }
                 else
                 {
-                    AdManager.instance?.InitializeBannerAds();
+                    AdManager.Instance?.InitializeBannerAds();
                 }
 
                 break;

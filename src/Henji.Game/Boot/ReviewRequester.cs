@@ -12,13 +12,13 @@ namespace Henji.Game.Boot;
 /// </summary>
 public sealed class ReviewRequester : Component
 {
-    public static ReviewRequester? instance;
+    public static ReviewRequester? Instance;
 
     private IReviewService? service;
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref Instance, this))
         {
             return;
         }
@@ -29,7 +29,7 @@ public sealed class ReviewRequester : Component
 
     protected override void Update()
     {
-        if (instance == this)
+        if (Instance == this)
         {
             service?.Pump();
         }

@@ -18,8 +18,8 @@ public sealed class SaveNotice : Component
     public const float Height = 26;
     public const float Top = MainScreen.HeaderHeight;
 
-    public GameObject? strip;
-    public Label? text;
+    public GameObject? Strip;
+    public Label? Text;
 
     /// <summary>Builds the notice once per run; a second boot finds the first one.</summary>
     public static SaveNotice Build(Runtime rt)
@@ -34,10 +34,10 @@ public sealed class SaveNotice : Component
         root.Rect.Stretch();
         root.Persistent = true;
         var notice = root.AddComponent<SaveNotice>();
-        notice.strip = Box(rt, "Strip", root, V(0.5f, 0), V(0.5f, 0), V(0, Top), V(720, Height));
-        Paint(notice.strip, Palette.Danger);
-        var label = Fill(rt, "Text", notice.strip, 12, 0, 12, 0);
-        notice.text = Text(label, "", 18, Palette.HeaderText, TextAlign.Center, VerticalAlign.Middle, bold: true);
+        notice.Strip = Box(rt, "Strip", root, V(0.5f, 0), V(0.5f, 0), V(0, Top), V(720, Height));
+        Paint(notice.Strip, Palette.Danger);
+        var label = Fill(rt, "Text", notice.Strip, 12, 0, 12, 0);
+        notice.Text = Text(label, "", 18, Palette.HeaderText, TextAlign.Center, VerticalAlign.Middle, bold: true);
         notice.Sync();
         return notice;
     }
@@ -47,10 +47,10 @@ public sealed class SaveNotice : Component
     private void Sync()
     {
         var failure = Runtime.Settings.Failure;
-        strip?.SetActive(failure != null);
-        if (failure != null && text != null)
+        Strip?.SetActive(failure != null);
+        if (failure != null && Text != null)
         {
-            text.Text = failure.PlayerText;
+            Text.Text = failure.PlayerText;
         }
     }
 }

@@ -38,9 +38,9 @@ public static class HouseAdPanel
         var holder = rt.CreateObject("InstalledAppChecker");
         var checker = holder.AddComponent<InstalledAppChecker>();
         checker.ModalPanel = panel;
-        checker.rawImage = picture;
+        checker.RawImage = picture;
         tap.AddListener(checker.PushMyAppAd);
-        close.AddListener(checker.PushCloseBtn);
+        close.AddListener(checker.PushCloseButton);
         return checker;
     }
 }

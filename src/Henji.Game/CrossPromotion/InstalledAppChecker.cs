@@ -27,9 +27,9 @@ public sealed class InstalledAppChecker : Component
     public static bool ShowedIAC;
 
     public GameObject? ModalPanel;
-    public Image? rawImage;
-    public List<AppInfo> appInfos = [];
-    public int currentAppIndex = -1;
+    public Image? RawImage;
+    public List<AppInfo> Apps = [];
+    public int CurrentAppIndex = -1;
 
     private ServiceSet? services;
 
@@ -60,9 +60,9 @@ public sealed class InstalledAppChecker : Component
 
     public void PushMyAppAd()
     {
-        if (currentAppIndex != -1)
+        if (CurrentAppIndex != -1)
         {
-            var address = appInfos[currentAppIndex].androidUrl ?? "";
+            var address = Apps[CurrentAppIndex].AndroidUrl ?? "";
             var refused = services?.UrlOpener?.Open(address) ?? "no browser is set up";
             if (refused.Length > 0)
             {
@@ -70,10 +70,10 @@ public sealed class InstalledAppChecker : Component
             }
         }
 
-        PushCloseBtn();
+        PushCloseButton();
     }
 
-    public void PushCloseBtn() => ModalPanel?.SetActive(false);
+    public void PushCloseButton() => ModalPanel?.SetActive(false);
 
     private IEnumerator OpenMyAppAdIfNotInstalled()
     {
@@ -106,11 +106,11 @@ public sealed class InstalledAppChecker : Component
             yield break;
         }
 
-        appInfos.AddRange(apps);
+        Apps.AddRange(apps);
         var order = new StringBuilder("appInfos(order by priority)\n");
-        foreach (var app in appInfos)
+        foreach (var app in Apps)
         {
-            order.Append(app.bundleId).Append('\n');
+            order.Append(app.BundleId).Append('\n');
         }
 
         Runtime.Log.Debug(order.ToString());
@@ -123,9 +123,9 @@ public sealed class InstalledAppChecker : Component
         var query = Task.Run(GetAllPackageName);
         yield return Wait.Until(() => query.IsCompleted);
         var installed = new HashSet<string>(query.Result, StringComparer.Ordinal);
-        for (var i = 0; i < appInfos.Count; i++)
+        for (var i = 0; i < Apps.Count; i++)
         {
-            var id = appInfos[i].bundleId;
+            var id = Apps[i].BundleId;
             if (id == null || !installed.Contains(id))
             {
                 StartCoroutine(ShowMyAppAd(i));
@@ -150,10 +150,10 @@ public sealed class InstalledAppChecker : Component
 
     private IEnumerator ShowMyAppAd(int index)
     {
-        currentAppIndex = index;
-        var app = appInfos[index];
-        Runtime.Log.Debug(app.bundleId + " is not installed.");
-        var download = services!.Web!.GetAsync(app.imgUrl ?? "", MaxPictureBytes);
+        CurrentAppIndex = index;
+        var app = Apps[index];
+        Runtime.Log.Debug(app.BundleId + " is not installed.");
+        var download = services!.Web!.GetAsync(app.ImageUrl ?? "", MaxPictureBytes);
         yield return Wait.Until(() => download.IsCompleted);
         var reply = download.Result;
         LoadedPicture? picture = null;
@@ -165,11 +165,11 @@ public sealed class InstalledAppChecker : Component
 
         if (picture == null)
         {
-            Runtime.Log.Debug($"house ad: the picture of {app.bundleId} could not be had ({error})");
+            Runtime.Log.Debug($"house ad: the picture of {app.BundleId} could not be had ({error})");
             yield break;
         }
 
-        if (AdManager.instance is { IsRSMode: true })
+        if (AdManager.Instance is { IsRSMode: true })
         {
             yield break;
         }
@@ -182,9 +182,9 @@ public sealed class InstalledAppChecker : Component
         }
 
         ModalPanel?.SetActive(true);
-        if (rawImage != null)
+        if (RawImage != null)
         {
-            rawImage.Picture = store.Add("download/house-ad", picture);
+            RawImage.Picture = store.Add("download/house-ad", picture);
         }
     }
 }

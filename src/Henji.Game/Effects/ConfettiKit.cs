@@ -26,11 +26,11 @@ public static class ConfettiKit
 
         var falling = layer.AddComponent<ConfettiManager>();
         falling.Kami = kami;
-        falling.canvas = layer;
-        falling.seed = seed;
+        falling.Canvas = layer;
+        falling.Seed = seed;
         var flying = layer.AddComponent<ConfettiManagerSolid>();
         flying.Kami3D = kami3D;
-        flying.seed = seed + 1;
+        flying.Seed = seed + 1;
         return layer;
     }
 }

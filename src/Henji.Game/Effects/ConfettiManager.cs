@@ -11,14 +11,14 @@ public sealed class ConfettiManager : Component
     public const int Count = 50;
 
     public GameObject? Kami;
-    public GameObject? canvas;
+    public GameObject? Canvas;
 
     /// <summary>Seeds the pieces' random values, so a burst can be repeated.</summary>
-    public int seed = 1;
+    public int Seed = 1;
 
     private Random? random;
 
-    protected override void Awake() => random = new Random(seed);
+    protected override void Awake() => random = new Random(Seed);
 
     protected override void OnEnable() => StartCoroutine(Confetti());
 
@@ -26,14 +26,14 @@ public sealed class ConfettiManager : Component
     {
         for (var i = 0; i < Count; i++)
         {
-            if (Kami == null || canvas == null)
+            if (Kami == null || Canvas == null)
             {
                 yield break;
             }
 
-            var piece = Runtime.Instantiate(Kami, canvas);
+            var piece = Runtime.Instantiate(Kami, Canvas);
             var kami = piece.GetComponent<Kami>()!;
-            kami.random = random;
+            kami.Random = random;
             kami.WorldPosition = new Vector2(random!.Next(-4, 5), 5);
             yield return Wait.For(0.02f);
         }

@@ -11,11 +11,11 @@ public sealed class ConfettiManagerSolid : Component
 
     public GameObject? Kami3D;
 
-    public int seed = 2;
+    public int Seed = 2;
 
     private Random? random;
 
-    protected override void Awake() => random = new Random(seed);
+    protected override void Awake() => random = new Random(Seed);
 
     protected override void OnEnable() => StartCoroutine(Confetti());
 
@@ -32,7 +32,7 @@ public sealed class ConfettiManagerSolid : Component
             piece.Rect.AnchoredPosition = Kami3D.Rect.AnchoredPosition;
             piece.Rect.Scale = Kami3D.Rect.Scale;
             var kami = piece.GetComponent<Kami3D>()!;
-            kami.random = random;
+            kami.Random = random;
             var height = Kami3D.GetComponent<Kami3D>()!.LocalPosition.Y;
             kami.LocalPosition = new Vector2(random!.Next(-500, 500), height);
             yield return null;

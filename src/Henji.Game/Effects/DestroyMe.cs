@@ -5,5 +5,5 @@ namespace Henji.Game.Effects;
 /// <summary>Removes its own object when something bound to it asks.</summary>
 public sealed class DestroyMe : Component
 {
-    public void destroyMe() => Runtime.Destroy(GameObject);
+    public void DestroyObject() => Runtime.Destroy(GameObject);
 }

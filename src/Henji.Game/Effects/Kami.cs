@@ -6,15 +6,15 @@ namespace Henji.Game.Effects;
 /// <summary>A paper piece that tumbles down the view a step a frame, and goes once it falls below the view.</summary>
 public sealed class Kami : Component
 {
-    public int x;
-    public int y;
-    public int z;
-    public float rndX;
-    public float rndY;
-    public Vector2 destroyPos;
+    public int X;
+    public int Y;
+    public int Z;
+    public float RandomX;
+    public float RandomY;
+    public Vector2 DestroyPosition;
 
     /// <summary>The spawner's random source, handed over when the piece is made.</summary>
-    internal Random? random;
+    internal Random? Random;
 
     private PaperImage? paper;
 
@@ -27,32 +27,32 @@ public sealed class Kami : Component
 
     protected override void Start()
     {
-        var r = random ?? Random.Shared;
+        var r = Random ?? Random.Shared;
         GameObject.Rect.Scale = new Vector2(1.2f, 1.2f);
-        x = r.Next(-10, 10);
-        y = r.Next(-10, 10);
-        z = r.Next(-10, 10);
-        rndX = Between(r, -0.07f, 0.08f);
-        rndY = Between(r, 0.1f, 0.2f);
+        X = r.Next(-10, 10);
+        Y = r.Next(-10, 10);
+        Z = r.Next(-10, 10);
+        RandomX = Between(r, -0.07f, 0.08f);
+        RandomY = Between(r, 0.1f, 0.2f);
         paper = GameObject.GetComponent<PaperImage>();
         if (paper != null)
         {
             paper.Color = ConfettiColors.All[r.Next(0, 7)];
         }
 
-        destroyPos = ConfettiView.BottomLeft;
+        DestroyPosition = ConfettiView.BottomLeft;
     }
 
     protected override void Update()
     {
         if (paper != null)
         {
-            paper.Orientation = Turn(paper.Orientation, x, y, z);
+            paper.Orientation = Turn(paper.Orientation, X, Y, Z);
         }
 
         var p = WorldPosition;
-        WorldPosition = new Vector2(p.X + rndX, p.Y - rndY);
-        if (WorldPosition.Y < destroyPos.Y)
+        WorldPosition = new Vector2(p.X + RandomX, p.Y - RandomY);
+        if (WorldPosition.Y < DestroyPosition.Y)
         {
             Runtime.Destroy(GameObject);
         }

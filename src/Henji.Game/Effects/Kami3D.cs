@@ -8,13 +8,13 @@ public sealed class Kami3D : Component
 {
     public const float Lifetime = 3;
 
-    public int x;
-    public int y;
-    public int z;
-    public float rndX;
-    public float rndY;
+    public int X;
+    public int Y;
+    public int Z;
+    public float RandomX;
+    public float RandomY;
 
-    internal Random? random;
+    internal Random? Random;
 
     private PaperImage? paper;
 
@@ -33,13 +33,13 @@ public sealed class Kami3D : Component
 
     protected override void Start()
     {
-        var r = random ?? Random.Shared;
+        var r = Random ?? Random.Shared;
         GameObject.Rect.Scale = new Vector2(1.2f, 1.2f);
-        x = r.Next(-10, 10);
-        y = r.Next(-10, 10);
-        z = r.Next(-10, 10);
-        rndX = Kami.Between(r, -4.7f, 4.8f);
-        rndY = Kami.Between(r, 20, 30);
+        X = r.Next(-10, 10);
+        Y = r.Next(-10, 10);
+        Z = r.Next(-10, 10);
+        RandomX = Kami.Between(r, -4.7f, 4.8f);
+        RandomY = Kami.Between(r, 20, 30);
         paper = GameObject.GetComponent<PaperImage>();
         if (paper != null)
         {
@@ -53,10 +53,10 @@ public sealed class Kami3D : Component
     {
         if (paper != null)
         {
-            paper.Orientation = Kami.Turn(paper.Orientation, x, y, z);
+            paper.Orientation = Kami.Turn(paper.Orientation, X, Y, Z);
         }
 
         var p = LocalPosition;
-        LocalPosition = new Vector2(p.X + rndX, p.Y - rndY);
+        LocalPosition = new Vector2(p.X + RandomX, p.Y - RandomY);
     }
 }

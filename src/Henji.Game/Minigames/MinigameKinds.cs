@@ -9,10 +9,10 @@ using Henji.Game.Minigames.SortIcon;
 using Henji.Game.Minigames.TapPhoto;
 using Henji.Game.Minigames.WordQuiz;
 using Henji.Game.Minigames.Zero;
-using Henji.Game.Plugs.Arm;
-using Henji.Game.Plugs.Cable;
-using Henji.Game.Plugs.Car;
-using Henji.Game.Plugs.Coins;
+using Henji.Game.Minigames.Plugs.Arm;
+using Henji.Game.Minigames.Plugs.Cable;
+using Henji.Game.Minigames.Plugs.Car;
+using Henji.Game.Minigames.Plugs.Coins;
 
 namespace Henji.Game.Minigames;
 

@@ -6,17 +6,17 @@ namespace Henji.Game.Minigames;
 /// <summary>
 /// The frame every minigame screen shares: records the minigame as done, shows the clear panel,
 /// pays for a skip with a rewarded video and takes the player back to the chat screen "Main".
-/// A minigame reports that it is solved by calling <see cref="showClear"/> once.
+/// A minigame reports that it is solved by calling <see cref="ShowClear"/> once.
 /// </summary>
 public sealed class MinigameManager : Component
 {
     public const string DoneKeyPrefix = "END_MG_";
 
-    public static MinigameManager? instance;
+    private static MinigameManager? instance;
 
-    public bool thisIsBannerHideStage;
-    public GameObject? winPanel;
-    public GameObject[] BtnWrapPos = [];
+    public bool HidesBanner;
+    public GameObject? WinPanel;
+    public GameObject[] ButtonWrapPosition = [];
 
     public static MinigameManager? Instance => instance;
 
@@ -25,7 +25,7 @@ public sealed class MinigameManager : Component
     protected override void Start()
     {
         var ads = MinigameAds.Current;
-        if (thisIsBannerHideStage)
+        if (HidesBanner)
         {
             if (ads == null)
             {
@@ -35,10 +35,10 @@ public sealed class MinigameManager : Component
             ads.HideBanner();
         }
 
-        if (ads is { IsRSMode: true } && BtnWrapPos.Length >= 2)
+        if (ads is { IsRSMode: true } && ButtonWrapPosition.Length >= 2)
         {
-            var group = BtnWrapPos[0].Rect;
-            var target = BtnWrapPos[1].Rect;
+            var group = ButtonWrapPosition[0].Rect;
+            var target = ButtonWrapPosition[1].Rect;
             group.AnchorMin = target.AnchorMin;
             group.AnchorMax = target.AnchorMax;
             group.Pivot = target.Pivot;
@@ -55,7 +55,7 @@ public sealed class MinigameManager : Component
     /// <summary>Called by a controller the moment the puzzle is solved, before its closing lines play.</summary>
     public void BeginClear() => IsClearing = true;
 
-    public void showClear()
+    public void ShowClear()
     {
         // A minigame clears once: a second path to the clear (a skip's reward, a reveal that was
         // already under way) must neither count a second play nor show the panel again.
@@ -67,21 +67,21 @@ public sealed class MinigameManager : Component
         IsClearing = true;
         IsCleared = true;
         MarkDone(Runtime);
-        winPanel?.SetActive(true);
+        WinPanel?.SetActive(true);
         CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
-        MinigameAds.Current?.AddInsteCount();
+        MinigameAds.Current?.AddInterstitialCount();
     }
 
-    public void PushClearNextBtn() => ReturnToChat(Runtime);
+    public void PushClearNextButton() => ReturnToChat(Runtime);
 
-    public void PushSkipBtn()
+    public void PushSkipButton()
     {
         if (IsClearing)
         {
             return;
         }
 
-        MinigameAds.Current?.ShowRewardedAd(showClear);
+        MinigameAds.Current?.ShowRewardedAd(ShowClear);
     }
 
     /// <summary>Stores 1 under "END_MG_" followed by the open screen's name.</summary>

@@ -5,6 +5,6 @@ namespace Henji.Game.Shell;
 /// <summary>One named clip of the sound controller.</summary>
 public sealed class Audios(string name, AudioClip clip)
 {
-    public string name = name;
-    public AudioClip clip = clip;
+    public string Name = name;
+    public AudioClip Clip = clip;
 }

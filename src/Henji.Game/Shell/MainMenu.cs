@@ -5,7 +5,7 @@ using Henji.Engine.Anim;
 using Henji.Engine.Core;
 using Henji.Engine.Time;
 using Henji.Engine.UI;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Services.Config;
 using Henji.Services;
 using Henji.Services.Links;
@@ -24,23 +24,23 @@ public sealed class MainMenu : Component
     public const float SlideSeconds = 1;
     public const string NoBrowser = "ブラウザが見つかりませんでした。次のアドレスを開いてください:";
 
-    public GameObject? m_MenuUI;
-    public Label? m_LevelNumber;
-    public Label? m_Title;
-    public GameObject? m_SettinUi;
-    public GameObject? m_GDPR;
-    public GameObject? m_PlayButton;
-    public GameObject? m_ShareButton;
-    public GameObject? m_RateButton;
-    public GameObject? m_SettingButton;
-    public GameObject? m_HomeButton;
-    public Toggle? m_Soundbutton;
-    public Label? m_SoundText;
-    public Toggle? m_Vibrationbutton;
-    public Label? m_VibrationText;
+    public GameObject? MenuUi;
+    public Label? LevelNumber;
+    public Label? Title;
+    public GameObject? SettingUi;
+    public GameObject? Gdpr;
+    public GameObject? PlayButtonObject;
+    public GameObject? ShareButton;
+    public GameObject? RateButton;
+    public GameObject? SettingButton;
+    public GameObject? HomeButton;
+    public Toggle? SoundToggle;
+    public Label? SoundText;
+    public Toggle? VibrationButton;
+    public Label? VibrationText;
 
     /// <summary>Where the menu tells the player that a page could not be opened.</summary>
-    public Label? m_Notice;
+    public Label? Notice;
 
     private Routine? slide;
 
@@ -48,9 +48,9 @@ public sealed class MainMenu : Component
 
     protected override void Start()
     {
-        if (m_LevelNumber != null)
+        if (LevelNumber != null)
         {
-            m_LevelNumber.Text = (Runtime.Settings.GetInt(dotGameManager.LevelKey) + 1).ToString(CultureInfo.InvariantCulture);
+            LevelNumber.Text = (Runtime.Settings.GetInt(CubeBoardManager.LevelKey) + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -58,43 +58,43 @@ public sealed class MainMenu : Component
     {
         var settings = Runtime.Settings;
         var vibrationOff = settings.GetInt("Vibration") <= 0;
-        Show(m_VibrationText, vibrationOff ? "Vibration Off" : "Vibration On");
-        if (m_Vibrationbutton != null)
+        Show(VibrationText, vibrationOff ? "Vibration Off" : "Vibration On");
+        if (VibrationButton != null)
         {
-            m_Vibrationbutton.IsOn = vibrationOff;
+            VibrationButton.IsOn = vibrationOff;
         }
 
         var soundOff = settings.GetInt("Sound") <= 0;
-        if (m_Soundbutton != null)
+        if (SoundToggle != null)
         {
-            m_Soundbutton.IsOn = soundOff;
+            SoundToggle.IsOn = soundOff;
         }
 
-        Show(m_SoundText, soundOff ? "Sound Off" : "Sound On");
-        m_GDPR?.SetActive(settings.GetInt("ConcentSet") <= 0);
+        Show(SoundText, soundOff ? "Sound Off" : "Sound On");
+        Gdpr?.SetActive(settings.GetInt("ConcentSet") <= 0);
     }
 
     public void PlayButton()
     {
-        Press(m_PlayButton);
+        Press(PlayButtonObject);
         StartCoroutine(WaitAndCall(0.3f, () => Runtime.LoadScreen(GameScreen)));
     }
 
     public void OpenSetting()
     {
-        Press(m_SettingButton);
+        Press(SettingButton);
         StartCoroutine(WaitAndCall(0.3f, () => Slide(-PageWidth, 0)));
     }
 
     public void OpenMenu()
     {
-        Press(m_HomeButton);
+        Press(HomeButton);
         StartCoroutine(WaitAndCall(0.3f, () => Slide(0, PageWidth)));
     }
 
-    public void Button_Rate()
+    public void PressRate()
     {
-        Press(m_RateButton);
+        Press(RateButton);
         StartCoroutine(WaitAndCall(0.1f, () => Open(ShellLinks.StorePage(Config()))));
     }
 
@@ -102,38 +102,38 @@ public sealed class MainMenu : Component
 
     public void SoundButton()
     {
-        if (m_Soundbutton is { IsOn: true })
+        if (SoundToggle is { IsOn: true })
         {
             Runtime.Settings.SetInt("Sound", 0);
             SoundController.SetMasterVolume(Runtime, 0);
-            Show(m_SoundText, "Sound Off");
+            Show(SoundText, "Sound Off");
         }
         else
         {
             Runtime.Settings.SetInt("Sound", 1);
             SoundController.SetMasterVolume(Runtime, 1);
-            Show(m_SoundText, "Sound On");
+            Show(SoundText, "Sound On");
             GameEvents.Sound(GameSounds.Tap);
         }
     }
 
     public void Vibration()
     {
-        if (m_Vibrationbutton is { IsOn: true })
+        if (VibrationButton is { IsOn: true })
         {
             Runtime.Settings.SetInt("Vibration", 0);
-            Show(m_VibrationText, "Vibration Off");
+            Show(VibrationText, "Vibration Off");
         }
         else
         {
             Runtime.Settings.SetInt("Vibration", 1);
-            Show(m_VibrationText, "Vibration On");
+            Show(VibrationText, "Vibration On");
         }
     }
 
     public void AcceptButton()
     {
-        m_GDPR?.SetActive(false);
+        Gdpr?.SetActive(false);
         Runtime.Settings.SetInt("ConcentSet", 1);
         Runtime.Settings.SetString("Concent", "True");
     }
@@ -160,13 +160,13 @@ public sealed class MainMenu : Component
 
     private void Tell(string text)
     {
-        if (m_Notice == null)
+        if (Notice == null)
         {
             return;
         }
 
-        m_Notice.Text = text;
-        var box = m_Notice.GameObject.Parent ?? m_Notice.GameObject;
+        Notice.Text = text;
+        var box = Notice.GameObject.Parent ?? Notice.GameObject;
         box.SetActive(true);
         CancelInvoke();
         Invoke(() => box.SetActive(false), 5f);
@@ -203,20 +203,20 @@ public sealed class MainMenu : Component
 
     private IEnumerator SlidePages(float menuX, float settingsX)
     {
-        if (m_MenuUI == null || m_SettinUi == null)
+        if (MenuUi == null || SettingUi == null)
         {
             yield break;
         }
 
-        var menuFrom = m_MenuUI.Rect.AnchoredPosition;
-        var settingsFrom = m_SettinUi.Rect.AnchoredPosition;
+        var menuFrom = MenuUi.Rect.AnchoredPosition;
+        var settingsFrom = SettingUi.Rect.AnchoredPosition;
         var started = Runtime.Clock.Time;
         while (true)
         {
             var t = (float)Math.Clamp((Runtime.Clock.Time - started) / SlideSeconds, 0, 1);
             var e = t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t);
-            m_MenuUI.Rect.AnchoredPosition = menuFrom with { X = menuFrom.X + ((menuX - menuFrom.X) * e) };
-            m_SettinUi.Rect.AnchoredPosition = settingsFrom with { X = settingsFrom.X + ((settingsX - settingsFrom.X) * e) };
+            MenuUi.Rect.AnchoredPosition = menuFrom with { X = menuFrom.X + ((menuX - menuFrom.X) * e) };
+            SettingUi.Rect.AnchoredPosition = settingsFrom with { X = settingsFrom.X + ((settingsX - settingsFrom.X) * e) };
             if (t >= 1)
             {
                 break;

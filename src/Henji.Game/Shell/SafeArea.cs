@@ -10,17 +10,17 @@ namespace Henji.Game.Shell;
 /// </summary>
 public sealed class SafeArea : Component
 {
-    public const float safeAreaEnableAspect = 0.46182266f;
-    public const float topAreaRate = 0.04f;
-    public const float bottomAreaRate = 0.06f;
+    public const float SafeAreaEnableAspect = 0.46182266f;
+    public const float TopAreaRate = 0.04f;
+    public const float BottomAreaRate = 0.06f;
 
-    public RectTransform? panelRect;
-    public bool isEnableEditor = true;
+    public RectTransform? PanelRect;
+    public bool IsEnableEditor = true;
 
     /// <summary>The last anchors, lower-left and upper-right, as fractions of the display with y from the bottom.</summary>
     public (Vector2 LowerLeft, Vector2 UpperRight) Anchors { get; private set; } = (Vector2.Zero, Vector2.One);
 
-    protected override void Awake() => panelRect = GameObject.Rect;
+    protected override void Awake() => PanelRect = GameObject.Rect;
 
     protected override void Update() => ApplySafeArea();
 
@@ -32,7 +32,7 @@ public sealed class SafeArea : Component
         var r = display.SafeArea;
         var w = display.Width;
         var h = display.Height;
-        if (w <= 0 || h <= 0 || panelRect == null)
+        if (w <= 0 || h <= 0 || PanelRect == null)
         {
             return;
         }
@@ -42,8 +42,8 @@ public sealed class SafeArea : Component
         Anchors = (lowerLeft, upperRight);
 
         // The canvas counts y from the top: the safe area's top edge is the smaller anchor.
-        panelRect.AnchorMin = new Vector2(lowerLeft.X, 1 - upperRight.Y);
-        panelRect.AnchorMax = new Vector2(upperRight.X, 1 - lowerLeft.Y);
+        PanelRect.AnchorMin = new Vector2(lowerLeft.X, 1 - upperRight.Y);
+        PanelRect.AnchorMax = new Vector2(upperRight.X, 1 - lowerLeft.Y);
     }
 
     private DisplayArea Display()

@@ -4,7 +4,7 @@ using Henji.Engine.Anim;
 using Henji.Engine.Core;
 using Henji.Engine.Screens;
 using Henji.Engine.UI;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Game.Ui;
 
 namespace Henji.Game.Shell;
@@ -40,7 +40,7 @@ public static class ShellScreens
         var fill = UiKit.Paint(UiKit.Fill(rt, "Fill", bar), Palette.Accent, 11);
         fill.FillAmount = 0;
         UiKit.Text(UiKit.Box(rt, "Loading", root, V(0.5f, 0), V(0.5f, 0), V(0, 860), V(420, 44)), "よみこみ中…", 24, new Rgba(255, 255, 255, 170), TextAlign.Center, VerticalAlign.Middle);
-        return rt.CreateObject("Splash", root).Add(new Splash { m_LoadingImage = fill });
+        return rt.CreateObject("Splash", root).Add(new Splash { LoadingImage = fill });
     }
 
     public static MainMenu BuildMenu(Runtime rt)
@@ -89,24 +89,24 @@ public static class ShellScreens
         var (consent, accept, consentPolicy) = Consent(rt, root);
         var menu = rt.CreateObject("MainMenu", root).Add(new MainMenu
         {
-            m_MenuUI = page,
-            m_LevelNumber = level,
-            m_Title = title,
-            m_SettinUi = settings,
-            m_GDPR = consent,
-            m_PlayButton = play.GameObject,
-            m_RateButton = rate.GameObject,
-            m_SettingButton = gear.GameObject,
-            m_HomeButton = home.GameObject,
-            m_Soundbutton = sound,
-            m_SoundText = soundText,
-            m_Vibrationbutton = vibration,
-            m_VibrationText = vibrationText,
-            m_Notice = noticeText,
+            MenuUi = page,
+            LevelNumber = level,
+            Title = title,
+            SettingUi = settings,
+            Gdpr = consent,
+            PlayButtonObject = play.GameObject,
+            RateButton = rate.GameObject,
+            SettingButton = gear.GameObject,
+            HomeButton = home.GameObject,
+            SoundToggle = sound,
+            SoundText = soundText,
+            VibrationButton = vibration,
+            VibrationText = vibrationText,
+            Notice = noticeText,
         });
         play.AddListener(menu.PlayButton);
         story.AddListener(() => rt.LoadScreen("Main"));
-        rate.AddListener(menu.Button_Rate);
+        rate.AddListener(menu.PressRate);
         gear.AddListener(menu.OpenSetting);
         home.AddListener(menu.OpenMenu);
         policy.AddListener(menu.Policy);

@@ -2,7 +2,7 @@ using System.Collections;
 using Henji.Engine.Audio;
 using Henji.Engine.Core;
 using Henji.Engine.Time;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 
 namespace Henji.Game.Shell;
 
@@ -17,8 +17,8 @@ public sealed class SoundController : Component
 
     public static SoundController? Instance;
 
-    public List<Audios> audioClips = [];
-    public List<AudioPlayer> audioSources = [];
+    public List<Audios> AudioClips = [];
+    public List<AudioPlayer> AudioSources = [];
 
     private bool listening;
 
@@ -78,31 +78,31 @@ public sealed class SoundController : Component
     public void PlaySounds(object? sender, EventArgs e)
     {
         var name = sender?.ToString();
-        var entry = audioClips.Find(a => a.name == name);
+        var entry = AudioClips.Find(a => a.Name == name);
         if (entry == null)
         {
             Log.Debug($"sound: no clip is called '{name}'");
             return;
         }
 
-        StartCoroutine(PlaySound(entry.clip));
+        StartCoroutine(PlaySound(entry.Clip));
     }
 
     public IEnumerator PlaySound(AudioClip clip)
     {
         AudioPlayer? player = null;
-        if (audioSources.Count < PoolSize)
+        if (AudioSources.Count < PoolSize)
         {
-            var index = audioSources.Count;
+            var index = AudioSources.Count;
             var obj = Runtime.CreateObject("AudioSource" + index, GameObject);
             player = obj.AddComponent<AudioPlayer>();
             player.Voice = index;
             player.PlayOnAwake = false;
-            audioSources.Add(player);
+            AudioSources.Add(player);
         }
         else
         {
-            foreach (var p in audioSources)
+            foreach (var p in AudioSources)
             {
                 if (!p.GameObject.ActiveSelf)
                 {
@@ -132,6 +132,6 @@ public sealed class SoundController : Component
     {
         var obj = rt.CreateObject("SoundController");
         obj.Persistent = true;
-        return obj.Add(new SoundController { audioClips = GameSounds.All() });
+        return obj.Add(new SoundController { AudioClips = GameSounds.All() });
     }
 }

@@ -18,7 +18,7 @@ public sealed class Splash : Component
     /// </summary>
     public const float FillSeconds = 0.8f;
 
-    public Image? m_LoadingImage;
+    public Image? LoadingImage;
 
     protected override void Awake() => WriteFirstLaunchDefaults(Runtime);
 
@@ -42,9 +42,9 @@ public sealed class Splash : Component
         while (!activated)
         {
             var progress = (float)Math.Clamp((Runtime.Clock.Time - started) / FillSeconds, 0, 1);
-            if (m_LoadingImage != null)
+            if (LoadingImage != null)
             {
-                m_LoadingImage.FillAmount = progress;
+                LoadingImage.FillAmount = progress;
             }
 
             if (progress >= 0.9f)

@@ -4,32 +4,32 @@ namespace Henji.Game.Story;
 public sealed class Chat
 {
     /// <summary>A choice node.</summary>
-    public Chat(string message, string answer0, string answer1, string nextID0, string nextID1)
+    public Chat(string message, string answer0, string answer1, string nextId0, string nextId1)
     {
-        this.message = message;
-        this.answer0 = answer0;
-        this.answer1 = answer1;
-        this.nextID0 = nextID0;
-        this.nextID1 = nextID1;
+        this.Message = message;
+        this.Answer0 = answer0;
+        this.Answer1 = answer1;
+        this.NextId0 = nextId0;
+        this.NextId1 = nextId1;
     }
 
     /// <summary>An end node: the stage is over once its message is shown.</summary>
     public Chat(string message, bool clearFlag)
     {
-        this.message = message;
-        answer0 = "";
-        answer1 = "";
-        nextID0 = "";
-        nextID1 = "";
+        this.Message = message;
+        Answer0 = "";
+        Answer1 = "";
+        NextId0 = "";
+        NextId1 = "";
         EndOfChatFlag = true;
         ClearFlag = clearFlag;
     }
 
-    public string message;
-    public string answer0;
-    public string answer1;
-    public string nextID0;
-    public string nextID1;
+    public string Message;
+    public string Answer0;
+    public string Answer1;
+    public string NextId0;
+    public string NextId1;
     public bool EndOfChatFlag;
     public bool ClearFlag;
 }

@@ -9,33 +9,33 @@ namespace Henji.Game.Story;
 /// </summary>
 public sealed class ChatBubble : Component
 {
-    public RectTransform? _rt;
-    public Image? iconImg;
-    public GameObject? chatTextBG;
-    public GameObject? csf;
-    public VerticalLayout? vlg;
-    public Label? messageText;
-    public Label? messageRichText;
-    public float size = 300;
+    public RectTransform? BubbleRect;
+    public Image? IconImage;
+    public GameObject? ChatTextBackground;
+    public GameObject? SizeFitter;
+    public VerticalLayout? VerticalLayout;
+    public Label? MessageText;
+    public Label? MessageRichText;
+    public float Size = 300;
 
-    protected override void Awake() => _rt ??= GameObject.Rect;
+    protected override void Awake() => BubbleRect ??= GameObject.Rect;
 
     public void SetBubble(string? icon, string message)
     {
-        _rt ??= GameObject.Rect;
-        if (iconImg != null)
+        BubbleRect ??= GameObject.Rect;
+        if (IconImage != null)
         {
-            iconImg.Picture = icon;
+            IconImage.Picture = icon;
         }
 
-        var label = messageRichText!;
+        var label = MessageRichText!;
         label.Text = message;
-        var bg = chatTextBG!;
+        var bg = ChatTextBackground!;
         Runtime.ForceLayout(bg);
 
         var h = label.GameObject.Rect.Height;
-        var pad = vlg?.Padding ?? default;
-        _rt.SetHeight(h + pad.Top + pad.Bottom);
+        var pad = VerticalLayout?.Padding ?? default;
+        BubbleRect.SetHeight(h + pad.Top + pad.Bottom);
 
         var w = label.PreferredWidth;
         var laidOut = label.GameObject.Rect.Width;

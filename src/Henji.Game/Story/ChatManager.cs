@@ -20,31 +20,31 @@ public sealed class ChatManager : Component
     private int stageId;
     private bool clearingBySkip;
 
-    public int TEST_ID;
-    public bool TEST_SKIP_MINIGAME;
-    public int[] MINIGAME_ORDER = [];
-    public LosePanel? losePanel;
-    public WinPanel? winPanel;
-    public Image? headerIconImg;
-    public Label? headerNameText;
-    public GameObject? stageTitleAnm;
-    public Label? stageTitleText;
-    public GameObject? chatBubbleContainer;
-    public GameObject? leftChatTemplate;
-    public GameObject? rightChatTemplate;
-    public GameObject[] cinderellaCameraTemplates = [];
-    public ScrollView? scrollView;
-    public List<AnswerBtn> answerBtnList = [];
-    public List<string> faceIcons = [];
-    public Stage? crntStage;
-    public Chat? crntChat;
-    public string debugChat = "チャットテスト";
+    public int TestId;
+    public bool SkipMinigames;
+    public int[] MinigameOrder = [];
+    public LosePanel? LosePanel;
+    public WinPanel? WinPanel;
+    public Image? HeaderIconImage;
+    public Label? HeaderNameText;
+    public GameObject? StageTitleAnimation;
+    public Label? StageTitleText;
+    public GameObject? ChatBubbleContainer;
+    public GameObject? LeftChatTemplate;
+    public GameObject? RightChatTemplate;
+    public GameObject[] CinderellaCameraTemplates = [];
+    public ScrollView? ScrollView;
+    public List<AnswerButton> AnswerButtons = [];
+    public List<string> FaceIcons = [];
+    public Stage? CurrentStage;
+    public Chat? CurrentChat;
+    public string DebugChat = "チャットテスト";
 
     /// <summary>The partner's typing row, copied in while the next message is on its way.</summary>
-    public GameObject? typingTemplate;
+    public GameObject? TypingTemplate;
 
     /// <summary>The stage number in the chat header.</summary>
-    public Label? headerStageText;
+    public Label? HeaderStageText;
 
     /// <summary>How long after the player's reply the partner starts typing (within the 1-second wait).</summary>
     public const float TypingAfter = 0.3f;
@@ -52,7 +52,7 @@ public sealed class ChatManager : Component
     private GameObject? typing;
 
     /// <summary>The application's version string, stored once under "installVer".</summary>
-    public string appVersion = "1.0.0";
+    public string AppVersion = "1.0.0";
 
     /// <summary>The most recent chat controller; it stays set while a minigame screen is open.</summary>
     public static ChatManager? Instance => instance;
@@ -61,7 +61,7 @@ public sealed class ChatManager : Component
     public static int LastStageID { get; private set; }
 
     /// <summary>The stage on screen; also kept in <see cref="LastStageID"/>.</summary>
-    public int crntStageID
+    public int CurrentStageId
     {
         get => stageId;
         set
@@ -76,44 +76,44 @@ public sealed class ChatManager : Component
     protected override void Awake()
     {
         Singleton.ClaimIfFree(ref instance, this);
-        for (var i = 0; i < answerBtnList.Count; i++)
+        for (var i = 0; i < AnswerButtons.Count; i++)
         {
             var index = i;
-            answerBtnList[i]._btn?.AddListener(() =>
+            AnswerButtons[i].Button?.AddListener(() =>
             {
-                CubeBoard.GameEvents.Sound(Shell.GameSounds.Tap);
+                Minigames.CubeBoard.GameEvents.Sound(Shell.GameSounds.Tap);
                 Answer(index);
             });
         }
 
-        if (MINIGAME_ORDER.Length == 0)
+        if (MinigameOrder.Length == 0)
         {
-            MINIGAME_ORDER = GameData.MinigameOrder;
+            MinigameOrder = GameData.MinigameOrder;
         }
 
         var settings = Runtime.Settings;
-        crntStageID = settings.GetInt("CRNT_STAGE_ID", 0);
-        if (crntStageID < 0 || crntStageID > StageCount)
+        CurrentStageId = settings.GetInt("CRNT_STAGE_ID", 0);
+        if (CurrentStageId < 0 || CurrentStageId > StageCount)
         {
             // A hand-edited or foreign settings file: no stage has this id, so the story starts over.
-            Log.Error($"\"CRNT_STAGE_ID\" = {Number(crntStageID)} is not a stage (0 to {Number(StageCount)}); starting from stage 0");
-            crntStageID = 0;
+            Log.Error($"\"CRNT_STAGE_ID\" = {Number(CurrentStageId)} is not a stage (0 to {Number(StageCount)}); starting from stage 0");
+            CurrentStageId = 0;
             settings.SetInt("CRNT_STAGE_ID", 0);
         }
 
-        if (crntStageID == StageCount)
+        if (CurrentStageId == StageCount)
         {
-            crntStageID = 0;
+            CurrentStageId = 0;
             settings.SetInt("CRNT_STAGE_ID", 0);
             settings.SetInt("END_MG_Minigame" + Number(MinigameAt(0)), 1);
         }
 
-        TEST_SKIP_MINIGAME = bool.TryParse(settings.GetString("SKIP_MINIGAME", "false"), out var skip) && skip;
+        SkipMinigames = bool.TryParse(settings.GetString("SKIP_MINIGAME", "false"), out var skip) && skip;
 
-        var flag = settings.GetInt("END_MG_Minigame" + Number(MinigameAt(crntStageID)), 0);
-        if (flag != 0 || crntStageID == 0 || TEST_SKIP_MINIGAME || !OpenMinigame())
+        var flag = settings.GetInt("END_MG_Minigame" + Number(MinigameAt(CurrentStageId)), 0);
+        if (flag != 0 || CurrentStageId == 0 || SkipMinigames || !OpenMinigame())
         {
-            StartGame(crntStageID);
+            StartGame(CurrentStageId);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class ChatManager : Component
     {
         if (Runtime.Settings.GetString("installVer", "null") == "null")
         {
-            Runtime.Settings.SetString("installVer", appVersion);
+            Runtime.Settings.SetString("installVer", AppVersion);
         }
     }
 
@@ -129,10 +129,10 @@ public sealed class ChatManager : Component
     {
         // The keys 1 and 2 answer as the two buttons do, where a tap could reach them.
         var input = Runtime.Input;
-        for (var i = 0; i < answerBtnList.Count && i < 9; i++)
+        for (var i = 0; i < AnswerButtons.Count && i < 9; i++)
         {
-            if (input.WasPressed(Key.Digit1 + i) && answerBtnList[i].GameObject.ActiveSelf && AnswersOpen() &&
-                Henji.Game.Ui.KeyShortcut.Press(Runtime, answerBtnList[i]._btn))
+            if (input.WasPressed(Key.Digit1 + i) && AnswerButtons[i].GameObject.ActiveSelf && AnswersOpen() &&
+                Henji.Game.Ui.KeyShortcut.Press(Runtime, AnswerButtons[i].Button))
             {
                 break;
             }
@@ -140,56 +140,56 @@ public sealed class ChatManager : Component
     }
 
     private bool AnswersOpen() =>
-        (winPanel == null || !winPanel.GameObject.ActiveSelf) && (losePanel == null || !losePanel.GameObject.ActiveSelf);
+        (WinPanel == null || !WinPanel.GameObject.ActiveSelf) && (LosePanel == null || !LosePanel.GameObject.ActiveSelf);
 
     public void StartGame(int stageID)
     {
         Log.Debug(string.Format(CultureInfo.InvariantCulture, "StartGame({0})", stageID));
         DestroyAllBubbles();
         var key = "stage" + Number(stageID);
-        crntStage = GameData.GetStage(key);
-        crntChat = GameData.GetChat(key);
-        if (crntChat == null || crntStage == null)
+        CurrentStage = GameData.GetStage(key);
+        CurrentChat = GameData.GetChat(key);
+        if (CurrentChat == null || CurrentStage == null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "stage {0} は存在しません)", stageID));
             return;
         }
 
-        if (crntStage.partnerSpriteID < 0 || crntStage.partnerSpriteID >= faceIcons.Count)
+        if (CurrentStage.PartnerSpriteId < 0 || CurrentStage.PartnerSpriteId >= FaceIcons.Count)
         {
-            crntStage.partnerSpriteID = 0;
+            CurrentStage.PartnerSpriteId = 0;
         }
 
-        if (crntStage.playerSpriteID < 0 || crntStage.playerSpriteID >= faceIcons.Count)
+        if (CurrentStage.PlayerSpriteId < 0 || CurrentStage.PlayerSpriteId >= FaceIcons.Count)
         {
-            crntStage.playerSpriteID = 0;
+            CurrentStage.PlayerSpriteId = 0;
         }
 
-        if (headerIconImg != null && faceIcons.Count > 0)
+        if (HeaderIconImage != null && FaceIcons.Count > 0)
         {
-            headerIconImg.Picture = faceIcons[crntStage.partnerSpriteID];
+            HeaderIconImage.Picture = FaceIcons[CurrentStage.PartnerSpriteId];
         }
 
-        if (headerNameText != null)
+        if (HeaderNameText != null)
         {
-            headerNameText.Text = crntStage.partnerName;
+            HeaderNameText.Text = CurrentStage.PartnerName;
         }
 
-        if (stageTitleAnm != null)
+        if (StageTitleAnimation != null)
         {
             // Re-showing the banner replays its appearing animation.
-            stageTitleAnm.SetActive(false);
-            stageTitleAnm.SetActive(true);
+            StageTitleAnimation.SetActive(false);
+            StageTitleAnimation.SetActive(true);
         }
 
-        if (stageTitleText != null)
+        if (StageTitleText != null)
         {
-            stageTitleText.Text = crntStage.title;
+            StageTitleText.Text = CurrentStage.Title;
         }
 
-        if (headerStageText != null)
+        if (HeaderStageText != null)
         {
-            headerStageText.Text = "ステージ " + Number(stageID + 1);
+            HeaderStageText.Text = "ステージ " + Number(stageID + 1);
         }
 
         SetChat(key);
@@ -202,8 +202,8 @@ public sealed class ChatManager : Component
             return;
         }
 
-        crntChat = GameData.GetChat(chatID);
-        if (crntChat == null)
+        CurrentChat = GameData.GetChat(chatID);
+        if (CurrentChat == null)
         {
             Log.Error("チャット情報が見つかりません : " + chatID);
             return;
@@ -211,20 +211,20 @@ public sealed class ChatManager : Component
 
         Log.Debug("SetChat(" + chatID + ")");
         HideTyping();
-        var chat = crntChat;
-        if (chat.message != "")
+        var chat = CurrentChat;
+        if (chat.Message != "")
         {
-            CreateBubble(ChatType.Left, chat.message);
+            CreateBubble(ChatType.Left, chat.Message);
         }
 
-        if (chat.answer0 == "next")
+        if (chat.Answer0 == "next")
         {
-            StartCoroutine(DelaySetChat(chat.nextID0));
+            StartCoroutine(DelaySetChat(chat.NextId0));
             return;
         }
 
-        SetButton(0, chat.answer0);
-        SetButton(1, chat.answer1);
+        SetButton(0, chat.Answer0);
+        SetButton(1, chat.Answer1);
 
         if (chat.EndOfChatFlag)
         {
@@ -243,35 +243,35 @@ public sealed class ChatManager : Component
 
     private void SetButton(int index, string answer)
     {
-        if (index >= answerBtnList.Count)
+        if (index >= AnswerButtons.Count)
         {
             return;
         }
 
-        var btn = answerBtnList[index];
-        if (btn.answerRichText != null)
+        var button = AnswerButtons[index];
+        if (button.AnswerRichText != null)
         {
-            btn.answerRichText.Text = answer;
+            button.AnswerRichText.Text = answer;
         }
 
-        btn.GameObject.SetActive(answer != "");
+        button.GameObject.SetActive(answer != "");
     }
 
     public void Answer(int index)
     {
-        var chat = crntChat;
+        var chat = CurrentChat;
         if (chat == null)
         {
             return;
         }
 
-        stageTitleAnm?.SetActive(false);
-        var text = index == 0 ? chat.answer0 : chat.answer1;
-        var next = index == 0 ? chat.nextID0 : chat.nextID1;
+        StageTitleAnimation?.SetActive(false);
+        var text = index == 0 ? chat.Answer0 : chat.Answer1;
+        var next = index == 0 ? chat.NextId0 : chat.NextId1;
         CreateBubble(ChatType.Right, text);
-        foreach (var btn in answerBtnList)
+        foreach (var button in AnswerButtons)
         {
-            btn.GameObject.SetActive(false);
+            button.GameObject.SetActive(false);
         }
 
         if (next == "gameover")
@@ -280,7 +280,7 @@ public sealed class ChatManager : Component
         }
         else
         {
-            StartCoroutine(nextChat(next));
+            StartCoroutine(NextChat(next));
         }
     }
 
@@ -291,7 +291,7 @@ public sealed class ChatManager : Component
         SetChat(nextChat);
     }
 
-    public IEnumerator nextChat(string nextID)
+    public IEnumerator NextChat(string nextID)
     {
         Invoke(ShowTyping, TypingAfter);
         yield return Wait.For(1f);
@@ -300,28 +300,28 @@ public sealed class ChatManager : Component
 
     public void CreateBubble(ChatType chatType, string message)
     {
-        var container = chatBubbleContainer!;
+        var container = ChatBubbleContainer!;
         if (chatType == ChatType.Right)
         {
-            if (message == "(普通のカメラで撮る)" && cinderellaCameraTemplates.Length > 0)
+            if (message == "(普通のカメラで撮る)" && CinderellaCameraTemplates.Length > 0)
             {
-                Runtime.Instantiate(cinderellaCameraTemplates[0], container);
+                Runtime.Instantiate(CinderellaCameraTemplates[0], container);
             }
-            else if (message == "(盛れるカメラで撮る)" && cinderellaCameraTemplates.Length > 1)
+            else if (message == "(盛れるカメラで撮る)" && CinderellaCameraTemplates.Length > 1)
             {
-                Runtime.Instantiate(cinderellaCameraTemplates[1], container);
+                Runtime.Instantiate(CinderellaCameraTemplates[1], container);
             }
             else
             {
-                var bubble = Runtime.Instantiate(rightChatTemplate!, container).Require<ChatBubble>();
-                bubble.SetBubble(Face(crntStage?.playerSpriteID ?? 0), message);
+                var bubble = Runtime.Instantiate(RightChatTemplate!, container).Require<ChatBubble>();
+                bubble.SetBubble(Face(CurrentStage?.PlayerSpriteId ?? 0), message);
             }
         }
         else
         {
             HideTyping();
-            var bubble = Runtime.Instantiate(leftChatTemplate!, container).Require<ChatBubble>();
-            bubble.SetBubble(Face(crntStage?.partnerSpriteID ?? 0), message);
+            var bubble = Runtime.Instantiate(LeftChatTemplate!, container).Require<ChatBubble>();
+            bubble.SetBubble(Face(CurrentStage?.PartnerSpriteId ?? 0), message);
             ChatViewKit.FaceOnlyOnFirst(bubble.GameObject);
         }
 
@@ -332,20 +332,20 @@ public sealed class ChatManager : Component
     /// <summary>The partner has read what the player sent and is typing the answer.</summary>
     private void ShowTyping()
     {
-        if (typingTemplate == null || chatBubbleContainer == null || typing is { IsDestroyed: false })
+        if (TypingTemplate == null || ChatBubbleContainer == null || typing is { IsDestroyed: false })
         {
             return;
         }
 
-        foreach (var row in chatBubbleContainer.Children)
+        foreach (var row in ChatBubbleContainer.Children)
         {
             ChatViewKit.MarkRead(row);
         }
 
-        typing = Runtime.Instantiate(typingTemplate, chatBubbleContainer);
+        typing = Runtime.Instantiate(TypingTemplate, ChatBubbleContainer);
         if (typing.Find("Icon")?.GetComponent<Image>() is { } face)
         {
-            face.Picture = Face(crntStage?.partnerSpriteID ?? 0);
+            face.Picture = Face(CurrentStage?.PartnerSpriteId ?? 0);
         }
 
         ChatViewKit.FaceOnlyOnFirst(typing);
@@ -362,16 +362,16 @@ public sealed class ChatManager : Component
         typing = null;
     }
 
-    private string? Face(int index) => index >= 0 && index < faceIcons.Count ? faceIcons[index] : null;
+    private string? Face(int index) => index >= 0 && index < FaceIcons.Count ? FaceIcons[index] : null;
 
     public void DestroyAllBubbles()
     {
-        if (chatBubbleContainer == null)
+        if (ChatBubbleContainer == null)
         {
             return;
         }
 
-        foreach (var child in chatBubbleContainer.Children.ToArray())
+        foreach (var child in ChatBubbleContainer.Children.ToArray())
         {
             child.Destroy();
         }
@@ -380,44 +380,44 @@ public sealed class ChatManager : Component
     public IEnumerator ScrollToBottom()
     {
         yield return Wait.For(0.1f);
-        if (scrollView != null)
+        if (ScrollView != null)
         {
             Runtime.LayoutIfDirty();
-            scrollView.VerticalNormalizedPosition = 0;
+            ScrollView.VerticalNormalizedPosition = 0;
         }
     }
 
     public void OnClear()
     {
         Log.Debug("クリア");
-        Runtime.Settings.SetInt("CRNT_STAGE_ID", crntStageID + 1);
-        AdManager.instance?.AddInsteCount();
-        if (winPanel != null)
+        Runtime.Settings.SetInt("CRNT_STAGE_ID", CurrentStageId + 1);
+        AdManager.Instance?.AddInterstitialCount();
+        if (WinPanel != null)
         {
-            winPanel.skipped = clearingBySkip;
-            winPanel.Show();
+            WinPanel.Skipped = clearingBySkip;
+            WinPanel.Show();
         }
     }
 
     public void OnGameOver()
     {
         Log.Debug("ゲームオーバー");
-        AdManager.instance?.AddInsteCount();
-        losePanel?.Show();
+        AdManager.Instance?.AddInterstitialCount();
+        LosePanel?.Show();
     }
 
     public void RetryStage()
     {
-        AdManager.instance?.ShowBanner();
-        AdManager.instance?.HideRectangleBottom();
-        StartGame(crntStageID);
+        AdManager.Instance?.ShowBanner();
+        AdManager.Instance?.HideRectangleBottom();
+        StartGame(CurrentStageId);
     }
 
     public void SkipStage()
     {
-        AdManager.instance?.ShowRewardedAd(() =>
+        AdManager.Instance?.ShowRewardedAd(() =>
         {
-            LosePanel.instance?.Hide();
+            LosePanel.Instance?.Hide();
             clearingBySkip = true;
             OnClear();
             clearingBySkip = false;
@@ -426,30 +426,30 @@ public sealed class ChatManager : Component
 
     public void GoToNextStage()
     {
-        crntStageID++;
-        if (crntStageID == StageCount)
+        CurrentStageId++;
+        if (CurrentStageId == StageCount)
         {
-            crntStageID = 0;
+            CurrentStageId = 0;
             Runtime.Settings.SetInt("CRNT_STAGE_ID", 0);
         }
 
-        AdManager.instance?.ShowBanner();
-        AdManager.instance?.HideRectangleBottom();
-        if (!TEST_SKIP_MINIGAME && OpenMinigame())
+        AdManager.Instance?.ShowBanner();
+        AdManager.Instance?.HideRectangleBottom();
+        if (!SkipMinigames && OpenMinigame())
         {
             return;
         }
 
-        StartGame(crntStageID);
-        winPanel?.Hide();
-        losePanel?.Hide();
+        StartGame(CurrentStageId);
+        WinPanel?.Hide();
+        LosePanel?.Hide();
     }
 
     /// <summary>
     /// The store review request, asked for by the ad facade. Its sequence runs on the persistent
     /// review requester, so a request made on a minigame screen, with this screen closed, still ends.
     /// </summary>
-    public void RequestReview() => ReviewRequester.instance?.Begin();
+    public void RequestReview() => ReviewRequester.Instance?.Begin();
 
     /// <summary>
     /// Opens the current stage's minigame screen. A screen this build does not have yet is
@@ -457,10 +457,10 @@ public sealed class ChatManager : Component
     /// </summary>
     private bool OpenMinigame()
     {
-        var screen = "Minigame" + Number(MinigameAt(crntStageID));
+        var screen = "Minigame" + Number(MinigameAt(CurrentStageId));
         if (Runtime.Screens.Find(screen) == null)
         {
-            Log.Error($"screen '{screen}' is not in the screen list; stage {crntStageID} starts without its minigame");
+            Log.Error($"screen '{screen}' is not in the screen list; stage {CurrentStageId} starts without its minigame");
             return false;
         }
 
@@ -472,7 +472,7 @@ public sealed class ChatManager : Component
     {
     }
 
-    private int MinigameAt(int stage) => stage >= 0 && stage < MINIGAME_ORDER.Length ? MINIGAME_ORDER[stage] : 0;
+    private int MinigameAt(int stage) => stage >= 0 && stage < MinigameOrder.Length ? MinigameOrder[stage] : 0;
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -59,15 +59,15 @@ public static class ChatViewKit
 
         var x = left ? 0f : 1f;
         var icon = UiKit.Box(rt, "Icon", row, new Vector2(x, 0), new Vector2(x, 0), new Vector2(left ? 22 : -22, 0), new Vector2(FaceSize, FaceSize));
-        var iconImg = UiKit.Picture(icon, "face/0", circle: true);
+        var iconImage = UiKit.Picture(icon, "face/0", circle: true);
 
         var bg = UiKit.Box(rt, "Balloon", row, new Vector2(x, 0), new Vector2(x, 0),
             new Vector2(left ? 22 + FaceSize + 16 : -(22 + FaceSize + 16), 0), new Vector2(BalloonMaxWidth, 100));
         UiKit.Paint(bg, left ? Palette.PartnerBalloon : Palette.PlayerBalloon, 30);
         bg.AddComponent<Henji.Engine.Anim.PopIn>().Configure(0.55f, 0.22f);
-        var vlg = bg.AddComponent<VerticalLayout>();
-        vlg.Padding = BalloonPadding;
-        vlg.ControlChildHeight = true;
+        var verticalLayout = bg.AddComponent<VerticalLayout>();
+        verticalLayout.Padding = BalloonPadding;
+        verticalLayout.ControlChildHeight = true;
 
         var text = rt.CreateObject("Message", bg);
         var label = UiKit.Text(text, "", FontSize, Palette.BalloonText);
@@ -83,11 +83,11 @@ public static class ChatViewKit
 
         row.Add(new ChatBubble
         {
-            iconImg = iconImg,
-            chatTextBG = bg,
-            vlg = vlg,
-            messageText = label,
-            messageRichText = label,
+            IconImage = iconImage,
+            ChatTextBackground = bg,
+            VerticalLayout = verticalLayout,
+            MessageText = label,
+            MessageRichText = label,
         });
         return row;
     }
@@ -118,7 +118,7 @@ public static class ChatViewKit
             dots.Add(img);
         }
 
-        row.Add(new TypingDots { dots = dots });
+        row.Add(new TypingDots { Dots = dots });
         return row;
     }
 
@@ -161,7 +161,7 @@ public static class ChatViewKit
     public static void MarkRead(GameObject row)
     {
         var read = row.Find(ReadMarkName);
-        var balloon = row.GetComponent<ChatBubble>()?.chatTextBG;
+        var balloon = row.GetComponent<ChatBubble>()?.ChatTextBackground;
         if (read == null || balloon == null || read.ActiveSelf)
         {
             return;

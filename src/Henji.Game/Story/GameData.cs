@@ -17,9 +17,9 @@ public static class GameData
 
     private sealed record Tables(Dictionary<string, Stage> Stages, Dictionary<string, Chat> Chats, int[] MinigameOrder, StoryScript Script);
 
-    public static Dictionary<string, Stage> stageData => Built.Stages;
+    public static Dictionary<string, Stage> StageData => Built.Stages;
 
-    public static Dictionary<string, Chat> chatData => Built.Chats;
+    public static Dictionary<string, Chat> ChatData => Built.Chats;
 
     /// <summary>Stage id → the minigame screen number played before it.</summary>
     public static int[] MinigameOrder => Built.MinigameOrder;
@@ -46,9 +46,9 @@ public static class GameData
         }
     }
 
-    public static Stage? GetStage(string key) => stageData.GetValueOrDefault(key);
+    public static Stage? GetStage(string key) => StageData.GetValueOrDefault(key);
 
-    public static Chat? GetChat(string key) => chatData.GetValueOrDefault(key);
+    public static Chat? GetChat(string key) => ChatData.GetValueOrDefault(key);
 
     /// <summary>Forgets the tables so that the next use builds them again (tests only).</summary>
     internal static void Reset()

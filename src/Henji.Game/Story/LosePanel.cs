@@ -7,33 +7,33 @@ namespace Henji.Game.Story;
 /// <summary>The game-over panel: retry, skip by a rewarded video, and a next button it always hides.</summary>
 public sealed class LosePanel : Component
 {
-    public static LosePanel? instance;
+    public static LosePanel? Instance;
 
-    public Button? skipBtn;
-    public Button? retryBtn;
-    public Button? nextBtn;
-    public GameObject[] BtnWrapPos = [];
+    public Button? SkipButton;
+    public Button? RetryButton;
+    public Button? NextButton;
+    public GameObject[] ButtonWrapPosition = [];
 
-    protected override void Awake() => Singleton.Claim(ref instance, this);
+    protected override void Awake() => Singleton.Claim(ref Instance, this);
 
     public void Show()
     {
         GameObject.SetActive(true);
-        nextBtn?.GameObject.SetActive(false);
-        CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
+        NextButton?.GameObject.SetActive(false);
+        Minigames.CubeBoard.GameEvents.Sound(Shell.GameSounds.Wrong);
     }
 
     public void Hide() => GameObject.SetActive(false);
 
     protected override void Start()
     {
-        skipBtn?.AddListener(() => ChatManager.Instance?.SkipStage());
-        retryBtn?.AddListener(() =>
+        SkipButton?.AddListener(() => ChatManager.Instance?.SkipStage());
+        RetryButton?.AddListener(() =>
         {
             ChatManager.Instance?.RetryStage();
             Hide();
         });
-        nextBtn?.AddListener(() => ChatManager.Instance?.GoToNextStage());
-        PanelLayout.MoveForRsMode(BtnWrapPos, AdManager.instance);
+        NextButton?.AddListener(() => ChatManager.Instance?.GoToNextStage());
+        PanelLayout.MoveForRsMode(ButtonWrapPosition, AdManager.Instance);
     }
 }

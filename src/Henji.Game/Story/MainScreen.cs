@@ -53,22 +53,22 @@ public static class MainScreen
         var controller = rt.CreateObject("ChatManager", root);
         return controller.Add(new ChatManager
         {
-            appVersion = appVersion,
-            losePanel = lose,
-            winPanel = win,
-            headerIconImg = headerIcon,
-            headerNameText = headerName,
-            headerStageText = headerStage,
-            typingTemplate = typing,
-            stageTitleAnm = banner,
-            stageTitleText = bannerText,
-            chatBubbleContainer = view.Container,
-            leftChatTemplate = view.LeftTemplate,
-            rightChatTemplate = view.RightTemplate,
-            cinderellaCameraTemplates = cameras,
-            scrollView = view.ScrollView,
-            answerBtnList = answers,
-            faceIcons = faces,
+            AppVersion = appVersion,
+            LosePanel = lose,
+            WinPanel = win,
+            HeaderIconImage = headerIcon,
+            HeaderNameText = headerName,
+            HeaderStageText = headerStage,
+            TypingTemplate = typing,
+            StageTitleAnimation = banner,
+            StageTitleText = bannerText,
+            ChatBubbleContainer = view.Container,
+            LeftChatTemplate = view.LeftTemplate,
+            RightChatTemplate = view.RightTemplate,
+            CinderellaCameraTemplates = cameras,
+            ScrollView = view.ScrollView,
+            AnswerButtons = answers,
+            FaceIcons = faces,
         });
     }
 
@@ -79,7 +79,7 @@ public static class MainScreen
         var icon = UiKit.Box(rt, "PartnerIcon", header, V(0, 0.5f), V(0, 0.5f), V(28, 4), V(92, 92));
         var img = UiKit.Picture(icon, "face/0", circle: true);
         var name = UiKit.Box(rt, "PartnerName", header, V(0, 0.5f), V(0, 0.5f), V(140, 4), V(300, 60));
-        var menu = CubeBoard.CubeBoardScreen.RoundButton(rt, header, "MenuButton", V(1, 0.5f), V(1, 0.5f), V(-24, 4), "ui/menu");
+        var menu = Minigames.CubeBoard.CubeBoardScreen.RoundButton(rt, header, "MenuButton", V(1, 0.5f), V(1, 0.5f), V(-24, 4), "ui/menu");
         menu.AddListener(() => rt.LoadScreen(Shell.ShellScreens.SplashName));
         var label = UiKit.Text(name, "", 38, Palette.HeaderText, valign: VerticalAlign.Middle, bold: true);
         label.Wrap = false;
@@ -90,11 +90,11 @@ public static class MainScreen
         return (img, label, stage);
     }
 
-    private static List<AnswerBtn> BuildAnswers(Runtime rt, GameObject root)
+    private static List<AnswerButton> BuildAnswers(Runtime rt, GameObject root)
     {
         var area = UiKit.Box(rt, "AnswerArea", root, V(0.5f, 1), V(0.5f, 1), V(0, 0), V(720, AnswerAreaHeight));
         UiKit.Paint(area, Palette.AnswerArea, catchesPointer: true);
-        var list = new List<AnswerBtn>();
+        var list = new List<AnswerButton>();
         for (var i = 0; i < 2; i++)
         {
             var y = 30 + (i * 142);
@@ -104,7 +104,7 @@ public static class MainScreen
             var badge = UiKit.Box(rt, "KeyBadge", button.GameObject, V(0, 0.5f), V(0, 0.5f), V(26, 0), V(52, 52));
             UiKit.Paint(badge, Palette.Secondary, 26);
             UiKit.TextFill(rt, "Number", badge, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, Rgba.White, bold: true);
-            list.Add(button.GameObject.Add(new AnswerBtn { _btn = button, answerText = label, answerRichText = label }));
+            list.Add(button.GameObject.Add(new AnswerButton { Button = button, AnswerText = label, AnswerRichText = label }));
             button.GameObject.SetActive(false);
         }
 
@@ -149,16 +149,16 @@ public static class MainScreen
         var retry = UiKit.Button(rt, "RetryButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 128), V(520, 92), "もう一度遊ぶ", Palette.Card, Palette.Secondary, 30, Palette.Secondary);
         var win = panel.Add(new WinPanel
         {
-            marks = marks,
-            clearSprite = "mark/clear",
-            crntSprite = "mark/current",
-            continueBtn = next,
-            retryBtn = retry,
-            BtnWrapPos = [group, alt],
-            card = card,
-            markGrid = grid,
-            progressText = progress,
-            subText = sub,
+            Marks = marks,
+            ClearSprite = "mark/clear",
+            CurrentSprite = "mark/current",
+            ContinueButton = next,
+            RetryButton = retry,
+            ButtonWrapPosition = [group, alt],
+            Card = card,
+            MarkGrid = grid,
+            ProgressText = progress,
+            SubText = sub,
         });
         panel.SetActive(false);
         return win;
@@ -179,10 +179,10 @@ public static class MainScreen
         var next = UiKit.Button(rt, "NextButton", group, V(0.5f, 0), V(0.5f, 0), V(0, 238), V(520, 92), "次へ", Palette.Card, Palette.Muted, 30, Palette.Muted);
         var lose = panel.Add(new LosePanel
         {
-            skipBtn = skip,
-            retryBtn = retry,
-            nextBtn = next,
-            BtnWrapPos = [group, alt],
+            SkipButton = skip,
+            RetryButton = retry,
+            NextButton = next,
+            ButtonWrapPosition = [group, alt],
         });
         panel.SetActive(false);
         return lose;

@@ -3,18 +3,18 @@ namespace Henji.Game.Story;
 /// <summary>One stage of the story: its title, and who talks with whom.</summary>
 public sealed class Stage
 {
-    public Stage(string title, int partnerSpriteID, string partnerName, int playerSpriteID, string playerName)
+    public Stage(string title, int partnerSpriteId, string partnerName, int playerSpriteId, string playerName)
     {
-        this.title = title;
-        this.partnerSpriteID = partnerSpriteID;
-        this.partnerName = partnerName;
-        this.playerSpriteID = playerSpriteID;
-        this.playerName = playerName;
+        this.Title = title;
+        this.PartnerSpriteId = partnerSpriteId;
+        this.PartnerName = partnerName;
+        this.PlayerSpriteId = playerSpriteId;
+        this.PlayerName = playerName;
     }
 
-    public string title;
-    public int partnerSpriteID;
-    public string partnerName;
-    public int playerSpriteID;
-    public string playerName;
+    public string Title;
+    public int PartnerSpriteId;
+    public string PartnerName;
+    public int PlayerSpriteId;
+    public string PlayerName;
 }

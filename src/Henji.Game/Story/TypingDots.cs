@@ -8,8 +8,8 @@ public sealed class TypingDots : Component
 {
     public const float Period = 0.9f;
 
-    public List<Image> dots = [];
-    public Rgba color = Rgba.Hex(0x9AA3B2);
+    public List<Image> Dots = [];
+    public Rgba Color = Rgba.Hex(0x9AA3B2);
 
     private float elapsed;
 
@@ -18,11 +18,11 @@ public sealed class TypingDots : Component
     protected override void Update()
     {
         elapsed += Runtime.Clock.DeltaTime;
-        for (var i = 0; i < dots.Count; i++)
+        for (var i = 0; i < Dots.Count; i++)
         {
             var phase = ((elapsed / Period) - (i * 0.2f)) % 1f;
             var glow = phase is > 0 and < 0.4f ? 1 - (Math.Abs(phase - 0.2f) / 0.2f) : 0;
-            dots[i].Color = color.WithAlpha((byte)(90 + (165 * glow)));
+            Dots[i].Color = Color.WithAlpha((byte)(90 + (165 * glow)));
         }
 
         Runtime.KeepAwake();

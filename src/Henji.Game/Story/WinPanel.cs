@@ -10,27 +10,27 @@ public sealed class WinPanel : Component
     public static readonly Rgba ClearColor = Rgba.FromFloats(0, 1, 0, 1);
     public static readonly Rgba CurrentColor = Rgba.FromFloats(1, 0.92156863f, 0.015686275f, 1);
 
-    public List<Image> marks = [];
-    public string? clearSprite;
-    public string? crntSprite;
-    public Button? continueBtn;
-    public Button? retryBtn;
-    public GameObject[] BtnWrapPos = [];
+    public List<Image> Marks = [];
+    public string? ClearSprite;
+    public string? CurrentSprite;
+    public Button? ContinueButton;
+    public Button? RetryButton;
+    public GameObject[] ButtonWrapPosition = [];
 
     /// <summary>The card that holds everything; it is sized to its content.</summary>
-    public GameObject? card;
+    public GameObject? Card;
 
     /// <summary>The parent of the marks; the shown marks are laid out in centred rows inside it.</summary>
-    public GameObject? markGrid;
+    public GameObject? MarkGrid;
 
     /// <summary>The progress written out, 「4 / 51」.</summary>
-    public Label? progressText;
+    public Label? ProgressText;
 
     /// <summary>The line under the title; it says how the stage was cleared.</summary>
-    public Label? subText;
+    public Label? SubText;
 
     /// <summary>Set by the chat controller when the clear was paid for with a video.</summary>
-    public bool skipped;
+    public bool Skipped;
 
     public const string ClearedText = "うまく返信できました";
     public const string SkippedText = "動画を見てスキップしました";
@@ -43,27 +43,27 @@ public sealed class WinPanel : Component
         UpdateMarks();
         Arrange();
         GameObject.SetActive(true);
-        CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
+        Minigames.CubeBoard.GameEvents.Sound(Shell.GameSounds.Clear);
     }
 
     public void Hide() => GameObject.SetActive(false);
 
     public void UpdateMarks()
     {
-        var s = ChatManager.Instance?.crntStageID ?? ChatManager.LastStageID;
-        for (var i = 0; i < marks.Count; i++)
+        var s = ChatManager.Instance?.CurrentStageId ?? ChatManager.LastStageID;
+        for (var i = 0; i < Marks.Count; i++)
         {
-            var mark = marks[i];
+            var mark = Marks[i];
             if (i < s)
             {
                 mark.Color = ClearColor;
-                mark.Picture = clearSprite;
+                mark.Picture = ClearSprite;
                 mark.GameObject.SetActive(true);
             }
             else if (i == s)
             {
                 mark.Color = CurrentColor;
-                mark.Picture = crntSprite;
+                mark.Picture = CurrentSprite;
                 mark.GameObject.SetActive(true);
             }
             else
@@ -76,16 +76,16 @@ public sealed class WinPanel : Component
     /// <summary>The shown marks in centred rows, the progress and the sub line, and a card just tall enough.</summary>
     private void Arrange()
     {
-        var s = ChatManager.Instance?.crntStageID ?? ChatManager.LastStageID;
-        var shown = Math.Clamp(s + 1, 0, marks.Count);
-        if (progressText != null)
+        var s = ChatManager.Instance?.CurrentStageId ?? ChatManager.LastStageID;
+        var shown = Math.Clamp(s + 1, 0, Marks.Count);
+        if (ProgressText != null)
         {
-            progressText.Text = $"{shown} / {marks.Count}";
+            ProgressText.Text = $"{shown} / {Marks.Count}";
         }
 
-        if (subText != null)
+        if (SubText != null)
         {
-            subText.Text = skipped ? SkippedText : ClearedText;
+            SubText.Text = Skipped ? SkippedText : ClearedText;
         }
 
         var rows = Math.Max(1, (shown + MarksPerRow - 1) / MarksPerRow);
@@ -95,33 +95,33 @@ public sealed class WinPanel : Component
             var inRow = Math.Min(MarksPerRow, shown - (row * MarksPerRow));
             var column = i % MarksPerRow;
             var x = (column - ((inRow - 1) / 2f)) * MarkPitch;
-            marks[i].GameObject.Rect.AnchorMin = new System.Numerics.Vector2(0.5f, 0);
-            marks[i].GameObject.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
-            marks[i].GameObject.Rect.AnchoredPosition = new System.Numerics.Vector2(x, (MarkPitch / 2) + (row * MarkPitch));
+            Marks[i].GameObject.Rect.AnchorMin = new System.Numerics.Vector2(0.5f, 0);
+            Marks[i].GameObject.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
+            Marks[i].GameObject.Rect.AnchoredPosition = new System.Numerics.Vector2(x, (MarkPitch / 2) + (row * MarkPitch));
         }
 
-        if (markGrid != null)
+        if (MarkGrid != null)
         {
-            markGrid.Rect.SetHeight(rows * MarkPitch);
+            MarkGrid.Rect.SetHeight(rows * MarkPitch);
         }
 
-        if (card != null && BtnWrapPos.Length > 0)
+        if (Card != null && ButtonWrapPosition.Length > 0)
         {
-            var buttons = BtnWrapPos[0].Rect;
+            var buttons = ButtonWrapPosition[0].Rect;
             var below = -buttons.AnchoredPosition.Y;
-            card.Rect.SetHeight(MarksTop + (rows * MarkPitch) + 40 + buttons.SizeDelta.Y + below);
+            Card.Rect.SetHeight(MarksTop + (rows * MarkPitch) + 40 + buttons.SizeDelta.Y + below);
         }
     }
 
     protected override void Start()
     {
-        continueBtn?.AddListener(() => ChatManager.Instance?.GoToNextStage());
-        retryBtn?.AddListener(() =>
+        ContinueButton?.AddListener(() => ChatManager.Instance?.GoToNextStage());
+        RetryButton?.AddListener(() =>
         {
             ChatManager.Instance?.RetryStage();
             Hide();
         });
-        PanelLayout.MoveForRsMode(BtnWrapPos, AdManager.instance);
+        PanelLayout.MoveForRsMode(ButtonWrapPosition, AdManager.Instance);
 
         // The buttons may have moved for RS mode: the card takes their new place into account.
         Arrange();

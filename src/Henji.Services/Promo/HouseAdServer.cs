@@ -156,7 +156,7 @@ public sealed class HouseAdServer : IDisposable
         Send(context, 404, "text/plain", "not found"u8.ToArray());
     }
 
-    /// <summary>The list file with each relative "imgUrl" turned into an address on this server.</summary>
+    /// <summary>The list file with each relative "ImageUrl" turned into an address on this server.</summary>
     private string? ReadList()
     {
         var bytes = ReadFile(ListFile);

@@ -6,16 +6,16 @@ namespace Henji.Game.Tests.Ads;
 
 public sealed class AdManagerTests
 {
-    private const string Inste = "ShowInterstitial:6d2f8b0e3a9c5174";
+    private const string ShowInterstitial = "ShowInterstitial:6d2f8b0e3a9c5174";
 
     [Theory]
     [InlineData(false, new[] { false, true, false, false, true })]
     [InlineData(true, new[] { false, false, false, false, false })]
-    public void Plays_one_to_five_show_interstitials_at_the_pacing_in_force_during_play(bool testNoInste, bool[] expected)
+    public void Plays_one_to_five_show_interstitials_at_the_pacing_in_force_during_play(bool testNoInterstitial, bool[] expected)
     {
         using var f = new AdsFixture().BootReady();
         f.Ads.InterstitialReady = true;
-        f.Facade.TestNoInsteFlag = testNoInste;
+        f.Facade.TestNoInterstitialFlag = testNoInterstitial;
         AdsFixture.SetStage(0);
         var shown = new List<bool>();
         var counts = new List<int>();
@@ -23,10 +23,10 @@ public sealed class AdManagerTests
         foreach (var _ in expected)
         {
             f.Wait(1.5f);
-            var before = f.Ads.Count(Inste);
-            f.Facade.AddInsteCount();
-            shown.Add(f.Ads.Count(Inste) > before);
-            counts.Add(f.Facade.crntCount);
+            var before = f.Ads.Count(ShowInterstitial);
+            f.Facade.AddInterstitialCount();
+            shown.Add(f.Ads.Count(ShowInterstitial) > before);
+            counts.Add(f.Facade.CurrentCount);
             if (shown[^1])
             {
                 f.Ads.RaiseInterstitialHidden();
@@ -45,16 +45,16 @@ public sealed class AdManagerTests
         AdsFixture.SetStage(0);
 
         f.Wait(1.5f);
-        f.Facade.AddInsteCount();
-        f.Facade.AddInsteCount();
-        Assert.Equal(0, f.Facade.crntCount);
+        f.Facade.AddInterstitialCount();
+        f.Facade.AddInterstitialCount();
+        Assert.Equal(0, f.Facade.CurrentCount);
         Assert.Equal(1, f.Logged("読み込めてません！"));
 
         f.Ads.InterstitialReady = true;
-        f.Facade.AddInsteCount();
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
+        f.Facade.AddInterstitialCount();
         Assert.Equal(0, f.Ads.Count("ShowInterstitial"));
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         Assert.Equal(1, f.Ads.Count("ShowInterstitial"));
     }
 
@@ -68,9 +68,9 @@ public sealed class AdManagerTests
         using var f = new AdsFixture(seed: s => s.SetInt("REVIEWED", reviewedBefore)).BootReady();
         AdsFixture.SetStage(stage);
 
-        f.Facade.AddInsteCount();
-        f.Facade.AddInsteCount();
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
+        f.Facade.AddInterstitialCount();
+        f.Facade.AddInterstitialCount();
 
         Assert.Equal(asks ? 1 : 0, f.Review.Requests.Count);
         Assert.Equal(asks || reviewedBefore == 1 ? 1 : 0, f.Settings.GetInt("REVIEWED"));
@@ -84,11 +84,11 @@ public sealed class AdManagerTests
         {
             first.Ads.InterstitialReady = true;
             AdsFixture.SetStage(5);
-            first.Facade.crntCount = 2;
-            first.Facade.AddInsteCount();
+            first.Facade.CurrentCount = 2;
+            first.Facade.AddInterstitialCount();
             Assert.Empty(first.Review.Requests);
 
-            first.Facade.AddInsteCount();
+            first.Facade.AddInterstitialCount();
             Assert.Single(first.Review.Requests);
             first.Frame();
         }
@@ -97,7 +97,7 @@ public sealed class AdManagerTests
         AdsFixture.SetStage(7);
         for (var i = 0; i < 6; i++)
         {
-            second.Facade.AddInsteCount();
+            second.Facade.AddInterstitialCount();
         }
 
         Assert.Empty(second.Review.Requests);
@@ -176,7 +176,7 @@ public sealed class AdManagerTests
         AdObjects.Build(f.Runtime, f.Config, f.Ads);
         f.Frame();
 
-        Assert.Same(first, AdManager.instance);
+        Assert.Same(first, AdManager.Instance);
         Assert.Single(f.Runtime.Roots, r => r.Name == "AdManager");
         Assert.True(first.IsAlive);
     }

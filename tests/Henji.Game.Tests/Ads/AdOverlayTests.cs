@@ -45,7 +45,7 @@ public sealed class AdOverlayTests
 
         f.Facade.ShowRewardedAd(() => paid++);
         f.Wait(4f);
-        f.Press("CloseBtn");
+        f.Press("CloseButton");
         f.Wait(5f);
 
         Assert.Equal(0, paid);
@@ -56,17 +56,17 @@ public sealed class AdOverlayTests
     public void An_interstitial_stays_until_closed_and_closing_starts_the_pause()
     {
         using var f = LocalBoot();
-        f.Facade.crntCount = 2;
+        f.Facade.CurrentCount = 2;
 
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         f.Wait(10f);
         Assert.True(f.IsShown("FullscreenAd"));
         Assert.Equal("", Countdown(f));
 
-        f.Press("CloseBtn");
+        f.Press("CloseButton");
         f.Frame();
         Assert.False(f.IsShown("FullscreenAd"));
-        Assert.True(f.Facade.crntInsteInterval < 0.1f);
+        Assert.True(f.Facade.CurrentInterstitialInterval < 0.1f);
     }
 
     [Fact]

@@ -15,17 +15,17 @@ public sealed class AdPanelTests
         f.Device.Online = false;
         f.Boot();
         f.Frame();
-        Assert.True(f.IsShown("NoInternetPnl"));
+        Assert.True(f.IsShown("NoInternetPanel"));
         Assert.Equal(0, f.Ads.Count("InitializeSdk"));
 
-        f.Press("OkBtn");
+        f.Press("OkButton");
         f.Frame();
-        Assert.True(f.IsShown("NoInternetPnl"));
+        Assert.True(f.IsShown("NoInternetPanel"));
 
         f.Device.Online = true;
-        f.Press("OkBtn");
+        f.Press("OkButton");
         f.Frame();
-        Assert.False(f.IsShown("NoInternetPnl"));
+        Assert.False(f.IsShown("NoInternetPanel"));
         Assert.Equal(1, f.Ads.Count("InitializeSdk"));
     }
 
@@ -38,18 +38,18 @@ public sealed class AdPanelTests
         f.Ads.ClearCalls();
 
         f.Wait(4.9f);
-        Assert.False(f.IsShown("NoInternetPnl"));
+        Assert.False(f.IsShown("NoInternetPanel"));
         f.Wait(0.2f);
-        Assert.True(f.IsShown("NoInternetPnl"));
+        Assert.True(f.IsShown("NoInternetPanel"));
         Assert.Equal(1, f.Ads.Count($"HideMRec:{Bottom}"));
         f.Wait(5f);
         Assert.Equal(2, f.Ads.Count($"HideMRec:{Bottom}"));
 
         f.Device.Online = true;
-        f.Press("OkBtn");
+        f.Press("OkButton");
         f.Wait(10f);
 
-        Assert.False(f.IsShown("NoInternetPnl"));
+        Assert.False(f.IsShown("NoInternetPanel"));
         Assert.Equal(2, f.Ads.Count($"HideMRec:{Bottom}"));
         Assert.Equal(0, f.Ads.Count("InitializeSdk"));
         Assert.Equal(0, f.Ads.Count($"ShowMRec:{Bottom}"));
@@ -59,7 +59,7 @@ public sealed class AdPanelTests
     public void The_rectangle_panel_takes_over_a_second_after_each_opening_and_gives_back_on_close()
     {
         using var f = new AdsFixture().BootReady();
-        var panel = MRecPanelView.Build(f.Runtime, f.Runtime.Find("MainRoot")!);
+        var panel = MediumRectanglePanelView.Build(f.Runtime, f.Runtime.Find("MainRoot")!);
         var bg = panel.BGBlack!;
 
         foreach (var _ in new[] { "first opening", "second opening" })
@@ -74,7 +74,7 @@ public sealed class AdPanelTests
             Assert.Equal([$"ShowMRec:{Center}", $"HideMRec:{Bottom}", $"HideBanner:{Banner}"], f.Ads.Calls);
 
             f.Ads.ClearCalls();
-            f.Press("CloseBtn");
+            f.Press("CloseButton");
             Assert.False(bg.ActiveSelf);
             Assert.False(panel.GameObject.ActiveSelf);
             Assert.Equal([$"HideMRec:{Center}", $"ShowBanner:{Banner}"], f.Ads.Calls);
@@ -88,7 +88,7 @@ public sealed class AdPanelTests
     {
         using var f = new AdsFixture().BootReady();
         f.Facade.IsRSMode = rsMode;
-        var panel = MRecPanelView.Build(f.Runtime, f.Runtime.Find("MainRoot")!);
+        var panel = MediumRectanglePanelView.Build(f.Runtime, f.Runtime.Find("MainRoot")!);
         f.Ads.ClearCalls();
 
         panel.GameObject.SetActive(true);
@@ -114,27 +114,27 @@ public sealed class AdPanelTests
         f.Boot();
         f.Frame();
         var p = new Henji.Engine.Testing.PointerPlayer(f.Runtime);
-        string Body() => f.Runtime.Find("NoInternetPnl")!.Find("Body")!.Require<Henji.Engine.UI.Label>().Text;
-        Assert.Equal(NoInternetPnlCtrl.AskText, Body());
+        string Body() => f.Runtime.Find("NoInternetPanel")!.Find("Body")!.Require<Henji.Engine.UI.Label>().Text;
+        Assert.Equal(NoInternetPanel.AskText, Body());
 
-        p.Tap("OkBtn");
-        Assert.Equal(NoInternetPnlCtrl.CheckingText, Body());
-        Assert.Equal(NoInternetPnlCtrl.CheckingCaption, f.Runtime.Find("OkBtn")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
+        p.Tap("OkButton");
+        Assert.Equal(NoInternetPanel.CheckingText, Body());
+        Assert.Equal(NoInternetPanel.CheckingCaption, f.Runtime.Find("OkButton")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
         f.Device.Online = comesBackWhileChecking;
-        p.Wait(NoInternetPnlCtrl.CheckingSeconds + 0.05f);
+        p.Wait(NoInternetPanel.CheckingSeconds + 0.05f);
         if (comesBackWhileChecking)
         {
-            Assert.False(f.IsShown("NoInternetPnl"));
+            Assert.False(f.IsShown("NoInternetPanel"));
             Assert.Equal(1, f.Ads.Count("InitializeSdk"));
             return;
         }
 
-        Assert.Equal(NoInternetPnlCtrl.StillDownText, Body());
-        Assert.Equal(NoInternetPnlCtrl.OkCaption, f.Runtime.Find("OkBtn")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
+        Assert.Equal(NoInternetPanel.StillDownText, Body());
+        Assert.Equal(NoInternetPanel.OkCaption, f.Runtime.Find("OkButton")!.Find("Label")!.Require<Henji.Engine.UI.Label>().Text);
 
         // With the network back, OK lets the player in at once.
         f.Device.Online = true;
-        p.Tap("OkBtn");
-        Assert.False(f.IsShown("NoInternetPnl"));
+        p.Tap("OkButton");
+        Assert.False(f.IsShown("NoInternetPanel"));
     }
 }

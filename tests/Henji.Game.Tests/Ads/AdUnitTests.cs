@@ -70,22 +70,22 @@ public sealed class AdUnitTests
         f.Ads.InterstitialReady = true;
         AdsFixture.SetStage(0);
         f.Wait(1.5f);
-        f.Facade.AddInsteCount();
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
+        f.Facade.AddInterstitialCount();
         Assert.Equal(1, f.Ads.Count("ShowInterstitial"));
 
         // Shown: the pause does not start until the player closes the ad.
         f.Wait(3f);
         f.Ads.RaiseInterstitialHidden();
-        Assert.Equal(0, f.Facade.crntInsteInterval);
-        f.Facade.crntCount = 5;
+        Assert.Equal(0, f.Facade.CurrentInterstitialInterval);
+        f.Facade.CurrentCount = 5;
         f.Wait(0.5f);
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         Assert.Equal(1, f.Ads.Count("ShowInterstitial"));
 
         f.Wait(0.6f);
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         Assert.Equal(2, f.Ads.Count("ShowInterstitial"));
-        Assert.False(f.Facade.CanShowInste);
+        Assert.False(f.Facade.CanShowInterstitial);
     }
 }

@@ -78,7 +78,7 @@ public sealed class AdsFixture : IDisposable
 
     public Action? OnMainOpened { get; set; }
 
-    public AdManager Facade => AdManager.instance!;
+    public AdManager Facade => AdManager.Instance!;
 
     /// <summary>Opens the boot screen and runs its first frame, at the end of which "Main" opens.</summary>
     public AdsFixture Boot()
@@ -110,7 +110,7 @@ public sealed class AdsFixture : IDisposable
     public bool IsShown(string name) => Runtime.Find(name) != null;
 
     /// <summary>The stage number the facade reads from the chat controller.</summary>
-    public static void SetStage(int stage) => _ = new ChatManager { crntStageID = stage };
+    public static void SetStage(int stage) => _ = new ChatManager { CurrentStageId = stage };
 
     public int Logged(string message) => Memory.Messages.Count(m => m == message);
 

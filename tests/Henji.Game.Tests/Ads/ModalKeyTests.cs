@@ -10,13 +10,13 @@ namespace Henji.Game.Tests.Ads;
 /// <summary>Keyboard shortcuts act only where the pointer could: not under the no-internet panel.</summary>
 public sealed class ModalKeyTests
 {
-    private static NoInternetPnlCtrl RaisePanel(Runtime rt)
+    private static NoInternetPanel RaisePanel(Runtime rt)
     {
         var root = rt.CreateObject("Overlay");
         root.Layer = OverlayLayers.Ads;
         root.Rect.Stretch();
         var panel = NoInternetPanelView.Build(rt, root);
-        panel.showPnl();
+        panel.ShowPanel();
         rt.Frame(0.01f);
         return panel;
     }
@@ -34,7 +34,7 @@ public sealed class ModalKeyTests
         p.Wait(2);
         Assert.Single(f.Bubbles());
 
-        panel.hidePnl();
+        panel.HidePanel();
         p.Key(Key.Digit2);
         Assert.Equal(("R", "今から家を出ます"), f.Bubbles()[^1]);
     }
@@ -51,20 +51,20 @@ public sealed class ModalKeyTests
             hint: 3月14日生まれ → 0314
             """).Open(5);
         var p = new PointerPlayer(f.Runtime);
-        var ctrl = f.Ctrl<MG_LockNumCtrl>();
+        var controller = f.Controller<NumberLockController>();
         var panel = RaisePanel(f.Runtime);
         foreach (var k in new[] { Key.Digit0, Key.Digit3, Key.Digit1 })
         {
             p.Key(k);
         }
 
-        Assert.Equal(0, ctrl.tapNum);
-        panel.hidePnl();
+        Assert.Equal(0, controller.TapCount);
+        panel.HidePanel();
         foreach (var k in new[] { Key.Digit0, Key.Digit3, Key.Digit1, Key.Digit4 })
         {
             p.Key(k);
         }
 
-        Assert.True(ctrl.IsClearing);
+        Assert.True(controller.IsClearing);
     }
 }

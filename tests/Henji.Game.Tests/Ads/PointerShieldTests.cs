@@ -17,7 +17,7 @@ public sealed class PointerShieldTests
         var clicks = 0;
         f.Facade.ShowRewardedAd(() => { });
         f.Frame();
-        var at = PointerPlayer.CentreOf(f.Runtime.Find("CloseBtn")!);
+        var at = PointerPlayer.CentreOf(f.Runtime.Find("CloseButton")!);
         var root = f.Runtime.Find("MainRoot")!;
         var under = UiKit.Button(f.Runtime, "Under", root, new Vector2(0, 0), new Vector2(0.5f, 0.5f), at, new Vector2(200, 100), "スキップ", Rgba.White, Rgba.Black);
         under.AddListener(() => clicks++);
@@ -59,11 +59,11 @@ public sealed class PointerShieldTests
     public void TheFullScreenAdIsOpaqueAndItsCloseButtonIsAwayFromTheSkipButtons()
     {
         var (f, p, _, _) = Setup();
-        using var _f = f;
+        using var ownedFixture = f;
         Assert.Equal(255, f.Runtime.Find("FullscreenAd")!.Require<Image>().Color.A);
-        var close = f.Runtime.Find("CloseBtn")!.Rect.Rect;
+        var close = f.Runtime.Find("CloseButton")!.Rect.Rect;
         Assert.True(close.Right < 360, "閉じる sits on the left; the screens keep スキップ at the right");
-        p.Tap("CloseBtn");
+        p.Tap("CloseButton");
         p.Wait(0.1f);
         Assert.False(f.IsShown("FullscreenAd"));
     }

@@ -13,8 +13,8 @@ public sealed class BootScreenTests
         (int, int, float, float, string)? seen = null;
         f.OnMainOpened = () =>
         {
-            var ads = AdManager.instance!;
-            seen = (ads.insteCount, ads.crntCount, ads.insteInterval, ads.crntInsteInterval, f.Settings.GetString("SKIP_MINIGAME"));
+            var ads = AdManager.Instance!;
+            seen = (ads.InterstitialCount, ads.CurrentCount, ads.InterstitialInterval, ads.CurrentInterstitialInterval, f.Settings.GetString("SKIP_MINIGAME"));
         };
 
         f.Boot();
@@ -29,15 +29,15 @@ public sealed class BootScreenTests
     public void The_managers_outlive_every_screen_and_a_second_boot_adds_none()
     {
         using var f = new AdsFixture().BootReady();
-        var managers = (AdManager.instance, RemoteConfigManager.instance, AnalyticsManager.Instance, ReviewRequester.instance);
+        var managers = (AdManager.Instance, RemoteConfigManager.Instance, AnalyticsManager.Instance, ReviewRequester.Instance);
 
         f.Runtime.LoadScreen("Minigame5");
         f.Frame();
         f.Runtime.OpenScreenNow(BootScreen.Name);
         f.Wait(1f);
 
-        Assert.Equal(managers, (AdManager.instance, RemoteConfigManager.instance, AnalyticsManager.Instance, ReviewRequester.instance));
-        Assert.True(AdManager.instance!.IsAlive && RemoteConfigManager.instance!.IsAlive && AnalyticsManager.Instance!.IsAlive && ReviewRequester.instance!.IsAlive);
+        Assert.Equal(managers, (AdManager.Instance, RemoteConfigManager.Instance, AnalyticsManager.Instance, ReviewRequester.Instance));
+        Assert.True(AdManager.Instance!.IsAlive && RemoteConfigManager.Instance!.IsAlive && AnalyticsManager.Instance!.IsAlive && ReviewRequester.Instance!.IsAlive);
         Assert.Equal(["AdManager", "AnalyticsManager", "RemoteConfigManager", "ReviewRequester", "SaveNotice", "SoundController"], f.Runtime.Roots.Where(r => r.Persistent).Select(r => r.Name).Order());
         Assert.Equal(1, f.MainOpenings);
         Assert.Equal(1, f.Remote.Fetches);
@@ -52,7 +52,7 @@ public sealed class BootScreenTests
         f.Boot();
 
         Assert.Equal("Minigame5", f.Runtime.ActiveScreenName);
-        Assert.True(AdManager.instance!.IsAlive);
+        Assert.True(AdManager.Instance!.IsAlive);
         Assert.Equal(0, f.MainOpenings);
     }
 }

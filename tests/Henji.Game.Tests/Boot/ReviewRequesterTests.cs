@@ -9,7 +9,7 @@ public sealed class ReviewRequesterTests
     {
         var f = new AdsFixture().BootReady();
         AdsFixture.SetStage(6);
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         return f;
     }
 
@@ -43,7 +43,7 @@ public sealed class ReviewRequesterTests
         f.Wait(0.05f);
         for (var i = 0; i < 6; i++)
         {
-            f.Facade.AddInsteCount();
+            f.Facade.AddInterstitialCount();
         }
 
         f.Wait(1f);
@@ -58,14 +58,14 @@ public sealed class ReviewRequesterTests
     {
         using var f = new AdsFixture(localServices: true).Boot();
         AdsFixture.SetStage(5);
-        f.Facade.AddInsteCount();
+        f.Facade.AddInterstitialCount();
         f.Wait(0.1f);
         Assert.True(f.IsShown("Card"));
 
         var p = new Henji.Engine.Testing.PointerPlayer(f.Runtime);
-        Assert.False(f.IsShown("SendBtn"), "nothing to send before stars are chosen");
+        Assert.False(f.IsShown("SendRatingButton"), "nothing to send before stars are chosen");
         p.Tap("Star4");
-        p.Tap("SendBtn");
+        p.Tap("SendRatingButton");
         f.Wait(0.1f);
 
         Assert.False(f.IsShown("Card"));

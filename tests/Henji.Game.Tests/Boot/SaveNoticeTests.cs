@@ -15,13 +15,13 @@ public sealed class SaveNoticeTests
         using var rt = new Runtime(new SettingsStore(backend, log), log);
         var notice = SaveNotice.Build(rt);
         rt.Frame(0.016f);
-        Assert.False(notice.strip!.ActiveSelf);
+        Assert.False(notice.Strip!.ActiveSelf);
 
         rt.Settings.SetInt("CRNT_STAGE_ID", 3);
         rt.Frame(0.016f);
         rt.Frame(0.016f);
-        Assert.True(notice.strip.ActiveSelf);
-        Assert.Equal("進行状況を保存できません：ディスクがいっぱいです", notice.text!.Text);
+        Assert.True(notice.Strip.ActiveSelf);
+        Assert.Equal("進行状況を保存できません：ディスクがいっぱいです", notice.Text!.Text);
 
         backend.Healed = true;
         for (var i = 0; i < 200; i++)
@@ -29,7 +29,7 @@ public sealed class SaveNoticeTests
             rt.Frame(0.016f);
         }
 
-        Assert.False(notice.strip.ActiveSelf);
+        Assert.False(notice.Strip.ActiveSelf);
         Assert.Equal(3, backend.Saved!.Ints["CRNT_STAGE_ID"]);
     }
 

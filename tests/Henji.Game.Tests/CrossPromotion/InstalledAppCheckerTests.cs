@@ -58,9 +58,9 @@ public sealed class InstalledAppCheckerTests
         Assert.True(f.Logged("one is installed!"));
         Assert.True(f.Logged("two is not installed."));
         Assert.True(f.Logged("appInfos(order by priority)\none\ntwo\nthree\n"));
-        Assert.Equal(1, f.Checker!.currentAppIndex);
+        Assert.Equal(1, f.Checker!.CurrentAppIndex);
         Assert.True(f.PanelShown);
-        Assert.True(f.Pictures.Knows(f.Checker.rawImage!.Picture!));
+        Assert.True(f.Pictures.Knows(f.Checker.RawImage!.Picture!));
 
         f.Player.Tap("HouseAdPicture");
 
@@ -131,7 +131,7 @@ public sealed class InstalledAppCheckerTests
 
         Assert.Single(f.Web.Requests);
         Assert.False(f.PanelShown);
-        Assert.Empty(f.Checker!.appInfos);
+        Assert.Empty(f.Checker!.Apps);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class InstalledAppCheckerTests
         {
             none.Web.Answer(HouseAdFixture.ListAddress, """{"listNum":0,"quorbleList":[{"bundleId":"a"}]}""");
             none.Open();
-            Assert.Empty(none.Checker!.appInfos);
+            Assert.Empty(none.Checker!.Apps);
             Assert.True(none.Logged("listNum:0"));
         }
 
@@ -167,7 +167,7 @@ public sealed class InstalledAppCheckerTests
         f.Web.Answer(HouseAdFixture.Server + "/pictures/one.png", "<html>gone</html>");
         f.Open();
         Assert.False(f.PanelShown);
-        Assert.Equal(0, f.Checker!.currentAppIndex);
+        Assert.Equal(0, f.Checker!.CurrentAppIndex);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class InstalledAppCheckerTests
     {
         using var f = new HouseAdFixture();
         var facade = f.Runtime.CreateObject("AdManager").AddComponent<AdManager>();
-        AdManager.instance = facade;
+        AdManager.Instance = facade;
         f.Web.Answer(HouseAdFixture.ListAddress, HouseAdFixture.List("one"));
         var picture = f.Web.Hold(HouseAdFixture.Server + "/pictures/one.png");
         f.Open();
@@ -185,7 +185,7 @@ public sealed class InstalledAppCheckerTests
         f.Settle();
 
         Assert.False(f.PanelShown);
-        AdManager.instance = null;
+        AdManager.Instance = null;
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public sealed class InstalledAppCheckerTests
         }
 
         Assert.True(f.PanelShown);
-        Assert.Equal("jp.henji.Kotoba", f.Checker!.appInfos[f.Checker.currentAppIndex].bundleId);
+        Assert.Equal("jp.henji.Kotoba", f.Checker!.Apps[f.Checker.CurrentAppIndex].BundleId);
         f.Player.Tap("HouseAdPicture");
         Assert.Equal([$"{server.Address}/store/apps/details?id=jp.henji.Kotoba"], f.Opener.Opened);
     }

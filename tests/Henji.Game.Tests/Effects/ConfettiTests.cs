@@ -50,7 +50,7 @@ public sealed class ConfettiTests : IDisposable
         rt.Advance(0.3f, 0.01f);
 
         // The piece made in the last frame has not started yet.
-        foreach (var piece in Falling.Where(k => k.rndY > 0).Cast<Component>().Concat(Flying.Where(k => k.rndY > 0)))
+        foreach (var piece in Falling.Where(k => k.RandomY > 0).Cast<Component>().Concat(Flying.Where(k => k.RandomY > 0)))
         {
             Assert.Contains(piece.GameObject.GetComponent<PaperImage>()!.Color, ConfettiColors.All);
             Assert.Equal(new Vector2(1.2f, 1.2f), piece.GameObject.Rect.Scale);
@@ -79,9 +79,9 @@ public sealed class ConfettiTests : IDisposable
         Assert.InRange(first.WorldPosition.X, -4, 4);
 
         rt.Frame(0.001f);
-        first.rndX = 0;
-        first.rndY = 1;
-        first.WorldPosition = new Vector2(0, first.destroyPos.Y + 1);
+        first.RandomX = 0;
+        first.RandomY = 1;
+        first.WorldPosition = new Vector2(0, first.DestroyPosition.Y + 1);
         rt.Frame(0.001f);
         Assert.False(first.IsDestroyed); // exactly at the bottom edge stays this frame
         rt.Frame(0.001f);
@@ -96,8 +96,8 @@ public sealed class ConfettiTests : IDisposable
         Assert.Equal(ConfettiKit.RowHeight, first.LocalPosition.Y, 3);
         Assert.InRange(first.LocalPosition.X, -500, 499);
 
-        first.rndX = 0;
-        first.rndY = 0;
+        first.RandomX = 0;
+        first.RandomY = 0;
         rt.Advance(2.9f, 0.01f);
         Assert.False(first.IsDestroyed);
         rt.Advance(0.2f, 0.01f);

@@ -13,7 +13,7 @@ public sealed class FakeMinigameAds : IMinigameAds
 
     public List<string> Calls { get; } = [];
 
-    public int InsteCount => Calls.Count(c => c == "AddInsteCount");
+    public int InterstitialCount => Calls.Count(c => c == "AddInterstitialCount");
 
     public bool VideoShowing => pending != null;
 
@@ -36,7 +36,7 @@ public sealed class FakeMinigameAds : IMinigameAds
     /// <summary>The player closed the video early: nothing runs.</summary>
     public void CloseEarly() => pending = null;
 
-    public void AddInsteCount() => Calls.Add("AddInsteCount");
+    public void AddInterstitialCount() => Calls.Add("AddInterstitialCount");
 
     public void ShowBanner() => Calls.Add("ShowBanner");
 

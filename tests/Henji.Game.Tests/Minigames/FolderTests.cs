@@ -55,14 +55,14 @@ public sealed class FolderTests
         Assert.Equal(
             [new(-45, 0), new(0, 0), new(45, 0), new(-45, -45), new(0, -45), new(45, -45)],
             folder.Children.Select(FolderSlot.PlaceOf).ToArray());
-        Assert.All(folder.Children, c => Assert.Equal(new Vector2(0.28f, 0.2f), c.Require<DragnDrop>().Scale, new Near()));
+        Assert.All(folder.Children, c => Assert.Equal(new Vector2(0.28f, 0.2f), c.Require<AppIconDrag>().Scale, new Near()));
 
         var home = f.Runtime.Find("Home")!;
         var seventh = Icon(f, "動画");
         Put(f, "動画", folder);
         Assert.Equal(6, folder.Children.Count);
         Assert.Same(home, seventh.Parent);
-        Assert.Equal(new Vector2(1.5f, 1f), seventh.Require<DragnDrop>().Scale, new Near());
+        Assert.Equal(new Vector2(1.5f, 1f), seventh.Require<AppIconDrag>().Scale, new Near());
         Assert.InRange(Vector2.Distance(seventh.Rect.Rect.Center, folder.Rect.Rect.Center), 0, 2);
     }
 
@@ -74,14 +74,14 @@ public sealed class FolderTests
         Put(f, "メール", work);
         Put(f, "ゲーム", work);
         Put(f, "メモ", work);
-        Assert.Equal(0, FolderSlot.winIndex);
+        Assert.Equal(0, FolderSlot.WinIndex);
 
         // Out with the red one: pressing it lifts it home at its pressed size; the others keep their places.
         var places = work.Children.Where(c => c.Name != Icon(f, "ゲーム").Name).Select(FolderSlot.PlaceOf).ToArray();
         PutAway(f, "ゲーム");
         Assert.Equal(places, work.Children.Select(FolderSlot.PlaceOf).ToArray());
         Put(f, "予定", work);
-        Assert.Equal(1, FolderSlot.winIndex);
+        Assert.Equal(1, FolderSlot.WinIndex);
         Assert.False(f.IsShown("Notification"));
 
         // A fourth icon is not the folder's number; taking one out and putting it back counts again.
@@ -89,9 +89,9 @@ public sealed class FolderTests
         f.Player.Release();
         var lifted = Icon(f, "メモ");
         Assert.Same(f.Runtime.Find("Home"), lifted.Parent);
-        Assert.Equal(new Vector2(1.6f, 1.1f), lifted.Require<DragnDrop>().Scale, new Near());
+        Assert.Equal(new Vector2(1.6f, 1.1f), lifted.Require<AppIconDrag>().Scale, new Near());
         Put(f, "メモ", work);
-        Assert.Equal(2, FolderSlot.winIndex);
+        Assert.Equal(2, FolderSlot.WinIndex);
         Assert.True(f.IsShown("Notification"));
     }
 
@@ -113,7 +113,7 @@ public sealed class FolderTests
         f.Wait(0.2f);
         Assert.True(f.IsShown("WinPanel") && f.Done(19));
         f.Wait(5);
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
     [Fact]
@@ -132,9 +132,9 @@ public sealed class FolderTests
     [Fact]
     public void TheCountStartsAgainWhenAPhoneScreenOpens()
     {
-        FolderSlot.winIndex = 5;
+        FolderSlot.WinIndex = 5;
         using var f = Open();
-        Assert.Equal(0, FolderSlot.winIndex);
+        Assert.Equal(0, FolderSlot.WinIndex);
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public sealed class FolderTests
         using var f = new MinigameFixture().Open(screen);
         Tidy(f);
         Assert.True(f.IsShown("WinPanel") && f.Done(screen));
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
     /// <summary>As a player tidies a phone: the photo away, then each folder filled with icons of its colour, and the notification read.</summary>
@@ -179,8 +179,8 @@ public sealed class FolderTests
 
         foreach (var slot in f.Runtime.FindComponents<FolderSlot>())
         {
-            var icons = f.Runtime.FindComponents<IconController>().Where(i => i.color == slot.color && i.GameObject.Parent!.Name == "Home").Take(slot.itemsNum).ToList();
-            if (icons.Count == slot.itemsNum)
+            var icons = f.Runtime.FindComponents<IconController>().Where(i => i.Color == slot.Color && i.GameObject.Parent!.Name == "Home").Take(slot.ItemCount).ToList();
+            if (icons.Count == slot.ItemCount)
             {
                 icons.ForEach(i => f.Player.Drag(i.GameObject, slot.GameObject));
             }

@@ -46,7 +46,7 @@ public sealed class IqQuizTests
         f.Wait(1);
         Assert.True(f.IsShown("InputGroup"));
         Assert.False(f.IsShown("GiveupButton"));
-        Assert.Equal("face/72", f.Ctrl<IQQuizCtrl>().EnemyIconSpr);
+        Assert.Equal("face/72", f.Controller<IqQuizController>().EnemyIconSpr);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class IqQuizTests
     {
         using var f = MinigameFixture.FromText(1, Riddle);
         f.Runtime.OpenScreenNow("Minigame1");
-        f.Ctrl<IQQuizCtrl>().startChat.Clear();
+        f.Controller<IqQuizController>().StartChat.Clear();
         f.Frame();
         f.Wait(0.29f);
         Assert.False(f.IsShown("InputGroup"));
@@ -110,8 +110,8 @@ public sealed class IqQuizTests
     [Fact]
     public void AnEmptyAcceptedAnswerMakesEveryEntryRight()
     {
-        Assert.True(IQQuizCtrl.IsRight(["", "x"], "なんでも"));
-        Assert.False(IQQuizCtrl.IsRight([], "なんでも"));
+        Assert.True(IqQuizController.IsRight(["", "x"], "なんでも"));
+        Assert.False(IqQuizController.IsRight([], "なんでも"));
     }
 
     [Fact]
@@ -131,12 +131,12 @@ public sealed class IqQuizTests
         f.Wait(1);
         Assert.Equal(("L", "焼くときに使うよ"), f.Last);
         Assert.True(f.IsShown("GiveupButton"));
-        Assert.Equal(2, f.Ctrl<IQQuizCtrl>().hintNum);
+        Assert.Equal(2, f.Controller<IqQuizController>().HintCount);
 
         f.Press("HintButton");
         Assert.Equal(("R", "もっとヒントくれ"), f.Last);
         f.Wait(1);
-        Assert.Equal(("L", IQQuizCtrl.NoMoreHints), f.Last);
+        Assert.Equal(("L", IqQuizController.NoMoreHints), f.Last);
         Assert.True(f.IsShown("InputGroup"));
     }
 

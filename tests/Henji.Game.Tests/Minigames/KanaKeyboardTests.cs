@@ -59,9 +59,9 @@ public sealed class KanaKeyboardTests
         using var f = Ready();
         Keys(f, "Keyい Keyぬ KeySend");
         f.Frame();
-        var keyboard = f.Ctrl<KanaKeyboard>();
+        var keyboard = f.Controller<KanaKeyboard>();
         Assert.False(keyboard.IsReady);
-        Assert.True(keyboard.veil!.ActiveSelf);
+        Assert.True(keyboard.Veil!.ActiveSelf);
         var bubbles = f.Bubbles().Count;
         // The veil lies over the keys: taps on them land on it.
         f.Player.Tap(PointerPlayer.CentreOf(f.Runtime.Find("Keyあ")!));
@@ -70,7 +70,7 @@ public sealed class KanaKeyboardTests
         Assert.Equal(bubbles, f.Bubbles().Count);
         f.Wait(1);
         Assert.True(keyboard.IsReady);
-        Assert.False(keyboard.veil.ActiveSelf);
+        Assert.False(keyboard.Veil.ActiveSelf);
     }
 
     [Fact]

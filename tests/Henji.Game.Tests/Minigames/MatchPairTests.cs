@@ -17,25 +17,25 @@ public sealed class MatchPairTests
         layout: 0 3 1 5 2 6 4 0 5 1 3 6 2 4
         """;
 
-    private static (MinigameFixture F, MatchPairCtrl Ctrl, PointerPlayer Player) Open(string text = Cats)
+    private static (MinigameFixture F, MatchPairController Controller, PointerPlayer Player) Open(string text = Cats)
     {
         var f = MinigameFixture.FromText(3, text).Open(3);
-        return (f, f.Ctrl<MatchPairCtrl>(), new PointerPlayer(f.Runtime));
+        return (f, f.Controller<MatchPairController>(), new PointerPlayer(f.Runtime));
     }
 
     private static int Count(MinigameFixture f, string name) => f.Runtime.ActiveObjects().Count(o => o.Name == name);
 
-    private static void Tap(PointerPlayer player, MatchPairCtrl ctrl, int photo) => player.Tap(ctrl.photoObj[photo]);
+    private static void Tap(PointerPlayer player, MatchPairController controller, int photo) => player.Tap(controller.PhotoObjects[photo]);
 
     [Fact]
     public void AMismatchShowsXOnBothMarksThenFreesBothPhotos()
     {
-        var (f, ctrl, player) = Open();
+        var (f, controller, player) = Open();
         using var _ = f;
-        Tap(player, ctrl, 0);
+        Tap(player, controller, 0);
         Assert.Equal(1, Count(f, "SelectingMark"));
         Assert.Equal(1, Count(f, "img"));
-        Tap(player, ctrl, 1);
+        Tap(player, controller, 1);
         Assert.Equal(2, Count(f, "SelectingMark"));
         f.Wait(0.28f);
         Assert.Equal(0, Count(f, "X"));
@@ -46,60 +46,60 @@ public sealed class MatchPairTests
         Assert.Equal(2, Count(f, "SelectingMark"));
         f.Wait(0.02f);
         Assert.Equal(0, Count(f, "SelectingMark"));
-        Assert.Equal((0, -1, true), (ctrl.tapNum, ctrl.firstTapBtnID, ctrl.isTapOK));
+        Assert.Equal((0, -1, true), (controller.TapCount, controller.FirstTapButtonId, controller.IsTapAllowed));
 
-        Tap(player, ctrl, 1);
-        Tap(player, ctrl, 10);
+        Tap(player, controller, 1);
+        Tap(player, controller, 10);
         f.Wait(1.2f);
-        Assert.Equal(2, ctrl.correctNum);
+        Assert.Equal(2, controller.CorrectCount);
     }
 
     [Fact]
     public void TheSelectedPhotoTappedAgainIsRefusedAndThePairIsStillFound()
     {
-        var (f, ctrl, player) = Open();
+        var (f, controller, player) = Open();
         using var _ = f;
-        Tap(player, ctrl, 0);
-        Tap(player, ctrl, 0);
-        Assert.Equal((1, 0), (ctrl.tapNum, ctrl.firstTapBtnID));
+        Tap(player, controller, 0);
+        Tap(player, controller, 0);
+        Assert.Equal((1, 0), (controller.TapCount, controller.FirstTapButtonId));
         Assert.Equal(1, Count(f, "SelectingMark"));
         f.Wait(2);
-        Assert.Equal(0, ctrl.correctNum);
-        Assert.True(ctrl.photoObj[0].Require<Button>().Interactable);
+        Assert.Equal(0, controller.CorrectCount);
+        Assert.True(controller.PhotoObjects[0].Require<Button>().Interactable);
 
-        Tap(player, ctrl, 7);
+        Tap(player, controller, 7);
         f.Wait(1.2f);
-        Assert.Equal(2, ctrl.correctNum);
+        Assert.Equal(2, controller.CorrectCount);
     }
 
     [Fact]
     public void APairIsLockedAndTintedAThirdTapWhileJudgingDoesNothing()
     {
-        var (f, ctrl, player) = Open();
+        var (f, controller, player) = Open();
         using var _ = f;
-        Tap(player, ctrl, 0);
-        Tap(player, ctrl, 7);
-        Tap(player, ctrl, 2);
+        Tap(player, controller, 0);
+        Tap(player, controller, 7);
+        Tap(player, controller, 2);
         Assert.Equal(2, Count(f, "SelectingMark"));
         f.Wait(0.27f);
         Assert.Equal(0, Count(f, "O"));
         f.Wait(0.02f);
         Assert.Equal(2, Count(f, "O"));
         f.Wait(0.77f);
-        Assert.Equal(0, ctrl.correctNum);
+        Assert.Equal(0, controller.CorrectCount);
         f.Wait(0.02f);
-        Assert.Equal(2, ctrl.correctNum);
+        Assert.Equal(2, controller.CorrectCount);
         Assert.Equal(0, Count(f, "SelectingMark"));
         foreach (var photo in new[] { 0, 7 })
         {
-            Assert.False(ctrl.photoObj[photo].Require<Button>().Interactable);
-            Assert.Equal(MatchPairCtrl.FoundTint, ctrl.photoObj[photo].Find("Picture")!.Require<Image>().Color);
+            Assert.False(controller.PhotoObjects[photo].Require<Button>().Interactable);
+            Assert.Equal(MatchPairController.FoundTint, controller.PhotoObjects[photo].Find("Picture")!.Require<Image>().Color);
         }
 
-        Tap(player, ctrl, 0);
+        Tap(player, controller, 0);
         Assert.Equal(0, Count(f, "SelectingMark"));
-        Assert.Equal(0, ctrl.tapNum);
-        Assert.Equal(Henji.Engine.UI.Rgba.White, ctrl.photoObj[2].Find("Picture")!.Require<Image>().Color);
+        Assert.Equal(0, controller.TapCount);
+        Assert.Equal(Henji.Engine.UI.Rgba.White, controller.PhotoObjects[2].Find("Picture")!.Require<Image>().Color);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class MatchPairTests
     public void AScriptedPlayerMatchesEveryPairAndTheClearComesWithTheSeventh(int screen)
     {
         using var f = new MinigameFixture().Open(screen);
-        var ctrl = f.Ctrl<MatchPairCtrl>();
+        var controller = f.Controller<MatchPairController>();
         var player = new PointerPlayer(f.Runtime);
         var content = (MatchPairContent)f.Catalog.Get(screen)!;
         var pairs = Enumerable.Range(0, content.Layout.Length).GroupBy(i => content.Layout[i]).Select(g => g.ToArray()).ToList();
@@ -117,16 +117,16 @@ public sealed class MatchPairTests
         foreach (var pair in pairs)
         {
             // A wrong guess first, as a player would make.
-            var other = pairs.FirstOrDefault(p => p != pair && ctrl.photoObj[p[0]].Require<Button>().Interactable);
+            var other = pairs.FirstOrDefault(p => p != pair && controller.PhotoObjects[p[0]].Require<Button>().Interactable);
             if (other != null)
             {
-                Tap(player, ctrl, pair[0]);
-                Tap(player, ctrl, other[0]);
+                Tap(player, controller, pair[0]);
+                Tap(player, controller, other[0]);
                 player.Wait(0.85f);
             }
 
-            Tap(player, ctrl, pair[0]);
-            Tap(player, ctrl, pair[1]);
+            Tap(player, controller, pair[0]);
+            Tap(player, controller, pair[1]);
             if (pair != pairs[^1])
             {
                 player.Wait(1.15f);
@@ -137,7 +137,7 @@ public sealed class MatchPairTests
         Assert.False(f.IsShown("WinPanel"));
         player.Wait(0.04f);
         Assert.True(f.IsShown("WinPanel") && f.Done(screen));
-        Assert.Equal(14, ctrl.correctNum);
+        Assert.Equal(14, controller.CorrectCount);
     }
 
     [Theory]

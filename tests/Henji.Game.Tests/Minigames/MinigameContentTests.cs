@@ -27,22 +27,22 @@ public sealed class MinigameContentTests
         using var f = new MinigameFixture().Open(screen);
         if (MinigameKinds.Table.KindOf(screen) == IqQuizKind.Kind)
         {
-            var iq = f.Ctrl<IQQuizCtrl>();
-            Assert.NotEmpty(iq.answerStr);
-            Assert.NotEmpty(iq.hint);
-            Assert.NotEmpty(iq.startChat);
-            Assert.All(iq.answerStr, a => Assert.NotEqual("", a));
+            var iq = f.Controller<IqQuizController>();
+            Assert.NotEmpty(iq.AnswerTexts);
+            Assert.NotEmpty(iq.Hint);
+            Assert.NotEmpty(iq.StartChat);
+            Assert.All(iq.AnswerTexts, a => Assert.NotEqual("", a));
             return;
         }
 
-        var word = f.Ctrl<YamanoteQuizCtrl>();
-        var answers = YamanoteAnswerManager.instance!.answerListList;
-        var hints = YamanoteHintManager.instance!.hintListList;
-        Assert.True(word.questionStr.Count >= 3);
-        Assert.Equal(word.questionStr.Count, answers.Count);
-        Assert.Equal(word.questionStr.Count, hints.Count);
-        Assert.All(answers, a => Assert.NotEmpty(a.answer));
-        Assert.All(answers, a => Assert.All(a.answer, s => Assert.NotEqual("", s)));
-        Assert.All(hints, h => Assert.NotEmpty(h.hint));
+        var word = f.Controller<YamanoteQuizController>();
+        var answers = YamanoteAnswerManager.Instance!.AnswerLists;
+        var hints = YamanoteHintManager.Instance!.HintLists;
+        Assert.True(word.QuestionTexts.Count >= 3);
+        Assert.Equal(word.QuestionTexts.Count, answers.Count);
+        Assert.Equal(word.QuestionTexts.Count, hints.Count);
+        Assert.All(answers, a => Assert.NotEmpty(a.Answer));
+        Assert.All(answers, a => Assert.All(a.Answer, s => Assert.NotEqual("", s)));
+        Assert.All(hints, h => Assert.NotEmpty(h.Hint));
     }
 }

@@ -39,6 +39,6 @@ public sealed class MinigameFacadeTests
 
         Assert.NotNull(rt.Find("WinPanel"));
         Assert.Equal(1, rt.Settings.GetInt("END_MG_Minigame25"));
-        Assert.Equal(2, AdManager.instance!.crntCount);
+        Assert.Equal(2, AdManager.Instance!.CurrentCount);
     }
 }

@@ -78,7 +78,7 @@ public sealed class MinigameFixture : IDisposable
 
     public bool Done(int screen) => Settings.GetInt("END_MG_" + MinigameTable.ScreenName(screen)) == 1;
 
-    public T Ctrl<T>() where T : class => Runtime.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on screen");
+    public T Controller<T>() where T : class => Runtime.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on screen");
 
     public TextInput Input => Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<TextInput>(true)).First();
 
@@ -108,7 +108,7 @@ public sealed class MinigameFixture : IDisposable
         var container = Runtime.Roots.Select(r => r.Find("Content")).First(c => c != null)!;
         return container.Children
             .Where(row => row.ActiveSelf && !row.IsDestroyed && !row.DestroyPending)
-            .Select(row => (row.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R", row.Require<ChatBubble>().messageRichText!.Text))
+            .Select(row => (row.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R", row.Require<ChatBubble>().MessageRichText!.Text))
             .ToList();
     }
 

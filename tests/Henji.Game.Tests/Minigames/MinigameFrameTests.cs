@@ -10,10 +10,10 @@ public sealed class MinigameFrameTests
     {
         using var f = new MinigameFixture().Open(13);
         Assert.False(f.IsShown("WinPanel"));
-        MinigameManager.instance!.showClear();
+        MinigameManager.Instance!.ShowClear();
         Assert.Equal(1, f.Settings.GetInt("END_MG_Minigame13"));
         Assert.True(f.IsShown("WinPanel"));
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
         Assert.Equal(0, f.MainOpenings);
     }
 
@@ -21,7 +21,7 @@ public sealed class MinigameFrameTests
     public void OnceSolvedTheSkipButtonLiesUnderTheWinPanel()
     {
         using var f = new MinigameFixture().Open(21);
-        MinigameManager.instance!.showClear();
+        MinigameManager.Instance!.ShowClear();
         var refused = Assert.Throws<InvalidOperationException>(() => f.Press("SkipButton"));
         Assert.Contains("WinPanel", refused.Message, StringComparison.Ordinal);
         f.Player.Tap(PointerPlayer.CentreOf(f.Runtime.Find("SkipButton")!));
@@ -49,7 +49,7 @@ public sealed class MinigameFrameTests
 
         Assert.Equal(skipped, f.Done(21));
         Assert.Equal(skipped, f.IsShown("WinPanel"));
-        Assert.Equal(skipped ? 1 : 0, f.Ads.InsteCount);
+        Assert.Equal(skipped ? 1 : 0, f.Ads.InterstitialCount);
     }
 
     [Theory]
@@ -58,12 +58,12 @@ public sealed class MinigameFrameTests
     public void TheNextButtonReturnsToTheChat(bool noAds)
     {
         using var f = new MinigameFixture(noAds: noAds).Open(1);
-        MinigameManager.instance!.showClear();
+        MinigameManager.Instance!.ShowClear();
         f.Press("NextButton");
         f.Frame();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
         Assert.Equal(1, f.MainOpenings);
-        Assert.Equal(noAds ? [] : ["HideBanner", "AddInsteCount", "ShowBanner", "HideRectangleBottom"], f.Ads.Calls);
+        Assert.Equal(noAds ? [] : ["HideBanner", "AddInterstitialCount", "ShowBanner", "HideRectangleBottom"], f.Ads.Calls);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class MinigameFrameTests
     public void InRsModeTheLockScreensButtonsMoveToTheirSecondPlace(bool rsMode, float offset)
     {
         using var f = new MinigameFixture(ads: new FakeMinigameAds { IsRSMode = rsMode }).Open(7);
-        var group = MinigameManager.instance!.BtnWrapPos[0];
+        var group = MinigameManager.Instance!.ButtonWrapPosition[0];
         Assert.Equal(offset, group.Rect.AnchoredPosition.Y);
     }
 
@@ -90,7 +90,7 @@ public sealed class MinigameFrameTests
     public void InRsModeAScreenWithoutButtonPlacesMovesNothing()
     {
         using var f = new MinigameFixture(ads: new FakeMinigameAds { IsRSMode = true }).Open(11);
-        Assert.Empty(MinigameManager.instance!.BtnWrapPos);
+        Assert.Empty(MinigameManager.Instance!.ButtonWrapPosition);
         Assert.True(f.IsShown("Dock"));
     }
 
@@ -107,10 +107,10 @@ public sealed class MinigameFrameTests
     public void ASecondFrameOnTheSameScreenRemovesItself()
     {
         using var f = new MinigameFixture().Open(34);
-        var first = MinigameManager.instance;
+        var first = MinigameManager.Instance;
         var second = f.Runtime.CreateObject("Another").AddComponent<MinigameManager>();
         f.Frame();
-        Assert.Same(first, MinigameManager.instance);
+        Assert.Same(first, MinigameManager.Instance);
         Assert.False(second.IsAlive);
     }
 }

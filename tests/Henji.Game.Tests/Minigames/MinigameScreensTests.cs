@@ -1,5 +1,5 @@
 using Henji.Engine.Input;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Engine.Testing;
 using Henji.Game.Minigames;
 using Henji.Game.Minigames.Content;
@@ -69,7 +69,7 @@ public sealed class MinigameScreensTests
                         player.Tap("HelpOkButton");
                     }
 
-                    var path = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(cube.Details.level), out _)!;
+                    var path = CubeLevelSolver.Solve(GameBoardCreator.CreateLevelDataToGenerate(cube.Details.Rows), out _)!;
                     player.Trace([.. path.Select(c => player.Visible($"{c.Column} {c.Row}"))]);
                     f.Wait(1.6f);
                     break;
@@ -81,7 +81,7 @@ public sealed class MinigameScreensTests
                 break;
             case MatchPairContent pairs:
                 var tapper = new PointerPlayer(f.Runtime);
-                var photos = f.Ctrl<MatchPairCtrl>().photoObj;
+                var photos = f.Controller<MatchPairController>().PhotoObjects;
                 foreach (var pair in Enumerable.Range(0, pairs.Layout.Length).GroupBy(i => pairs.Layout[i]))
                 {
                     tapper.Tap(photos[pair.First()]);
@@ -94,16 +94,16 @@ public sealed class MinigameScreensTests
             case MemorizeContent memorize:
                 f.Wait(memorize.Count + 0.3f + IconMoveAnimation.Duration);
                 var mover = new PointerPlayer(f.Runtime);
-                var ctrl = f.Ctrl<MemorizeMinigameCtrl>();
+                var controller = f.Controller<MemorizeGameController>();
                 for (var key = 0; key < 3; key++)
                 {
-                    mover.Drag(ctrl.iconObj[key], PointerPlayer.CentreOf(ctrl.iconDotPos[key]));
+                    mover.Drag(controller.IconObjects[key], PointerPlayer.CentreOf(controller.IconDotPositions[key]));
                 }
 
                 f.Wait(1.1f);
                 break;
             case SortIconContent:
-                SortIconTests.Sort(f.Ctrl<sortIconGameCtrl>(), new PointerPlayer(f.Runtime));
+                SortIconTests.Sort(f.Controller<SortIconGameController>(), new PointerPlayer(f.Runtime));
                 f.Wait(1.6f);
                 break;
         }

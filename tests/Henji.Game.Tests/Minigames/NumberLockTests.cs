@@ -16,10 +16,10 @@ public sealed class NumberLockTests
         hint: 3月14日生まれ → 0314
         """;
 
-    private static (MinigameFixture F, MG_LockNumCtrl Ctrl) Open(FakeMinigameAds? ads = null)
+    private static (MinigameFixture F, NumberLockController Controller) Open(FakeMinigameAds? ads = null)
     {
         var f = MinigameFixture.FromText(5, Lock, ads).Open(5);
-        return (f, f.Ctrl<MG_LockNumCtrl>());
+        return (f, f.Controller<NumberLockController>());
     }
 
     private static void Tap(MinigameFixture f, string digits)
@@ -30,14 +30,14 @@ public sealed class NumberLockTests
         }
     }
 
-    private static bool[] Lit(MG_LockNumCtrl c) => c.tapLight.Select(l => l.ActiveSelf).ToArray();
+    private static bool[] Lit(NumberLockController c) => c.TapLight.Select(l => l.ActiveSelf).ToArray();
 
     [Fact]
     public void TheRightCodeUnlocksThenShowsThePanel()
     {
         var (f, c) = Open();
         using var _ = f;
-        Assert.Equal("パスコードは持ち主の誕生日", c.hintTxt!.Text);
+        Assert.Equal("パスコードは持ち主の誕生日", c.HintText!.Text);
         Tap(f, "031");
         Assert.Equal([true, true, true, false], Lit(c));
         Tap(f, "4");
@@ -51,8 +51,8 @@ public sealed class NumberLockTests
         f.Wait(0.01f);
         Assert.True(f.IsShown("WinPanel"));
         Assert.True(f.Done(5));
-        Assert.Equal(1, f.Ads.InsteCount);
-        Assert.Empty(c.phoneAnm!.Fired);
+        Assert.Equal(1, f.Ads.InterstitialCount);
+        Assert.Empty(c.PhoneAnimation!.Fired);
     }
 
     [Theory]
@@ -65,10 +65,10 @@ public sealed class NumberLockTests
         var (f, c) = Open();
         using var _ = f;
         Tap(f, code);
-        Assert.Equal(["failed"], c.phoneAnm!.Fired);
+        Assert.Equal(["failed"], c.PhoneAnimation!.Fired);
         Assert.Equal([false, false, false, false], Lit(c));
-        Assert.Equal(0, c.tapNum);
-        Assert.Equal([0, 0, 0, 0], c.tappedKey);
+        Assert.Equal(0, c.TapCount);
+        Assert.Equal([0, 0, 0, 0], c.TappedKey);
         f.Wait(3);
         Assert.False(f.IsShown("ClearPhoneBG") || f.Done(5));
 
@@ -87,15 +87,15 @@ public sealed class NumberLockTests
     {
         var (f, c) = Open();
         using var _ = f;
-        var before = c.hintTxt!.Color;
+        var before = c.HintText!.Color;
         for (var i = 0; i < failures; i++)
         {
             Tap(f, "9999");
         }
 
-        Assert.Equal(failures, c.failedNum);
-        Assert.Equal(strong ? "3月14日生まれ → 0314" : "パスコードは持ち主の誕生日", c.hintTxt.Text);
-        Assert.Equal(strong ? new Rgba(0, 0, 255) : before, c.hintTxt.Color);
+        Assert.Equal(failures, c.FailedCount);
+        Assert.Equal(strong ? "3月14日生まれ → 0314" : "パスコードは持ち主の誕生日", c.HintText.Text);
+        Assert.Equal(strong ? new Rgba(0, 0, 255) : before, c.HintText.Color);
     }
 
     [Theory]
@@ -116,16 +116,16 @@ public sealed class NumberLockTests
             Tap(f, "0314");
         }
 
-        var keys = c.tappedKey.ToArray();
+        var keys = c.TappedKey.ToArray();
         f.Wait(0.2f);
         Tap(f, "99990314");
         f.Frame(new InputState().Also(i => i.Press(Key.Digit9)));
-        Assert.Equal(keys, c.tappedKey);
-        Assert.Equal(0, c.failedNum);
-        Assert.Empty(c.phoneAnm!.Fired);
+        Assert.Equal(keys, c.TappedKey);
+        Assert.Equal(0, c.FailedCount);
+        Assert.Empty(c.PhoneAnimation!.Fired);
         f.Wait(2.3f);
         Assert.True(f.IsShown("WinPanel"));
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class NumberLockTests
             f.Frame(new InputState().Also(i => i.Press(key)));
         }
 
-        Assert.Equal([0, 3, 1, 0], c.tappedKey);
-        Assert.Equal(3, c.tapNum);
+        Assert.Equal([0, 3, 1, 0], c.TappedKey);
+        Assert.Equal(3, c.TapCount);
     }
 }

@@ -94,7 +94,7 @@ public sealed class OneQuestionOneClearTests
 
         var texts = f.Bubbles().Select(b => b.Text).ToList();
         Assert.Single(texts, t => t == "「ど」から始まる楽器は？");
-        Assert.Equal(3, f.Ctrl<YamanoteQuizCtrl>().nowQuestion);
+        Assert.Equal(3, f.Controller<YamanoteQuizController>().CurrentQuestion);
         Assert.False(f.Done(13));
         Assert.True(f.IsShown("InputGroup"));
         Assert.DoesNotContain(f.Memory.Lines, l => l.Level == Henji.Engine.Logging.LogLevel.Error);
@@ -138,7 +138,7 @@ public sealed class OneQuestionOneClearTests
         f.Ads.Reward();
         p.Wait(5);
         Assert.DoesNotContain("ShowRewardedAd", f.Ads.Calls);
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
         Assert.True(f.Done(screen) && f.IsShown("WinPanel"));
     }
 
@@ -160,7 +160,7 @@ public sealed class OneQuestionOneClearTests
         Assert.Equal(("L", "正解は「フライパン」だった！"), f.Last);
         PressEverything(f, p, send, giveUp, "フライパン");
         p.Wait(5);
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
         Assert.True(f.Done(1) && f.IsShown("WinPanel"));
     }
 
@@ -171,11 +171,11 @@ public sealed class OneQuestionOneClearTests
         var p = new PointerPlayer(f.Runtime);
         p.Tap("SkipButton");
         f.Ads.Reward();
-        Assert.True(f.Ctrl<MG_LockNumCtrl>().IsClearing);
+        Assert.True(f.Controller<NumberLockController>().IsClearing);
         p.Tap("SkipButton");
         f.Ads.Reward();
         p.Wait(5);
         Assert.Single(f.Ads.Calls, c => c == "ShowRewardedAd");
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 }

@@ -38,7 +38,7 @@ public sealed class ShippedAnswerTests
             WordContent word => word.Questions[question].Answers,
             var other => throw new InvalidOperationException($"screen {screen} is a {other?.GetType().Name}"),
         };
-        Assert.Equal(right, IQQuizCtrl.IsRight(accepted, guess));
+        Assert.Equal(right, IqQuizController.IsRight(accepted, guess));
     }
 
     [Fact]

@@ -18,23 +18,23 @@ public sealed class SortIconTests
         row: . . 3 1
         """;
 
-    private static (MinigameFixture F, sortIconGameCtrl Ctrl, PointerPlayer Player) Open(string text = Board, int screen = 10)
+    private static (MinigameFixture F, SortIconGameController Controller, PointerPlayer Player) Open(string text = Board, int screen = 10)
     {
         var f = text.Length == 0 ? new MinigameFixture().Open(screen) : MinigameFixture.FromText(screen, text).Open(screen);
-        return (f, f.Ctrl<sortIconGameCtrl>(), new PointerPlayer(f.Runtime));
+        return (f, f.Controller<SortIconGameController>(), new PointerPlayer(f.Runtime));
     }
 
-    private static Vector2 At(sortIconGameCtrl ctrl, int place) => PointerPlayer.CentreOf(ctrl.iconDotPos[place]);
+    private static Vector2 At(SortIconGameController controller, int place) => PointerPlayer.CentreOf(controller.IconDotPositions[place]);
 
     /// <summary>Moves the icons one by one, as a player would, until every kind fills one shelf; returns the moves made.</summary>
-    internal static int Sort(sortIconGameCtrl ctrl, PointerPlayer player)
+    internal static int Sort(SortIconGameController controller, PointerPlayer player)
     {
         var moves = 0;
-        while (!ctrl.isGameStop && moves < 60 && SortIconSolver.NextMove(ctrl.whereDotThisIcon) is { } move)
+        while (!controller.IsGameStop && moves < 60 && SortIconSolver.NextMove(controller.IconDots) is { } move)
         {
             // Up or down the column first, then along the shelf, so the target is the last place entered.
-            var from = PointerPlayer.CentreOf(ctrl.iconObj[move.Icon]);
-            var to = At(ctrl, move.Place);
+            var from = PointerPlayer.CentreOf(controller.IconObjects[move.Icon]);
+            var to = At(controller, move.Place);
             player.Press(from);
             foreach (var leg in new[] { (from, new Vector2(from.X, to.Y)), (new Vector2(from.X, to.Y), to) })
             {
@@ -45,7 +45,7 @@ public sealed class SortIconTests
             }
 
             player.Release();
-            Assert.Equal(move.Place, ctrl.whereDotThisIcon[move.Icon]);
+            Assert.Equal(move.Place, controller.IconDots[move.Icon]);
             moves++;
         }
 
@@ -55,40 +55,40 @@ public sealed class SortIconTests
     [Fact]
     public void EachIconReportsItsStartingPlaceAtItsFirstContact()
     {
-        var (f, ctrl, _) = Open();
-        using var _f = f;
-        Assert.Equal([0, 1, 2, 15, 3, 4, 5, 11, 7, 8, 9, 14], ctrl.whereDotThisIcon);
-        Assert.Equal(-1, ctrl.colIconDotNum);
-        Assert.False(ctrl.checkCorrect());
+        var (f, controller, _) = Open();
+        using var ownedFixture = f;
+        Assert.Equal([0, 1, 2, 15, 3, 4, 5, 11, 7, 8, 9, 14], controller.IconDots);
+        Assert.Equal(-1, controller.ColIconDotNum);
+        Assert.False(controller.CheckCorrect());
     }
 
     [Fact]
     public void AnIconLandsOnTheLastFreePlaceItPassedAndOtherwiseGoesBack()
     {
-        var (f, ctrl, player) = Open();
+        var (f, controller, player) = Open();
         using var _ = f;
 
         // Over free place 6, then on over taken ones, released on the floor: it lands on 6.
-        player.Press(PointerPlayer.CentreOf(ctrl.iconObj[3]));
-        player.MoveTo(At(ctrl, 6));
-        player.MoveTo(At(ctrl, 11) + new Vector2(0, 90));
+        player.Press(PointerPlayer.CentreOf(controller.IconObjects[3]));
+        player.MoveTo(At(controller, 6));
+        player.MoveTo(At(controller, 11) + new Vector2(0, 90));
         player.MoveTo(new Vector2(360, 1120));
         player.Release();
-        Assert.Equal(6, ctrl.whereDotThisIcon[3]);
-        Assert.Equal(PointerPlayer.CentreOf(ctrl.iconDotPos[6]), PointerPlayer.CentreOf(ctrl.iconObj[3]));
+        Assert.Equal(6, controller.IconDots[3]);
+        Assert.Equal(PointerPlayer.CentreOf(controller.IconDotPositions[6]), PointerPlayer.CentreOf(controller.IconObjects[3]));
 
         // Only over taken places: back where it stands; its old place 15 is free now.
-        var before = PointerPlayer.CentreOf(ctrl.iconObj[0]);
-        player.Drag(ctrl.iconObj[0], At(ctrl, 1));
-        Assert.Equal(0, ctrl.whereDotThisIcon[0]);
-        Assert.Equal(before, PointerPlayer.CentreOf(ctrl.iconObj[0]));
-        player.Drag(ctrl.iconObj[0], At(ctrl, 15));
-        Assert.Equal(15, ctrl.whereDotThisIcon[0]);
+        var before = PointerPlayer.CentreOf(controller.IconObjects[0]);
+        player.Drag(controller.IconObjects[0], At(controller, 1));
+        Assert.Equal(0, controller.IconDots[0]);
+        Assert.Equal(before, PointerPlayer.CentreOf(controller.IconObjects[0]));
+        player.Drag(controller.IconObjects[0], At(controller, 15));
+        Assert.Equal(15, controller.IconDots[0]);
 
         // A tap is a press and a release with no place passed: the icon stays.
-        player.Tap(ctrl.iconObj[4]);
-        Assert.Equal(3, ctrl.whereDotThisIcon[4]);
-        Assert.Equal(-1, ctrl.MoveIconNum);
+        player.Tap(controller.IconObjects[4]);
+        Assert.Equal(3, controller.IconDots[4]);
+        Assert.Equal(-1, controller.MoveIconNum);
     }
 
     [Theory]
@@ -99,25 +99,25 @@ public sealed class SortIconTests
     [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 12, 8, 9, 10, 11 }, false)]
     public void TheBoardIsSortedOnlyWhenEachKindFillsOneShelf(int[] places, bool sorted)
     {
-        var (f, ctrl, _) = Open();
-        using var _f = f;
-        ctrl.whereDotThisIcon = places;
-        Assert.Equal(sorted, ctrl.checkCorrect());
+        var (f, controller, _) = Open();
+        using var ownedFixture = f;
+        controller.IconDots = places;
+        Assert.Equal(sorted, controller.CheckCorrect());
     }
 
     [Fact]
     public void TheLastMoveLogsTheSortAndClearsAndNothingMovesAfterIt()
     {
-        var (f, ctrl, player) = Open();
+        var (f, controller, player) = Open();
         using var _ = f;
-        Sort(ctrl, player);
-        Assert.True(ctrl.isGameStop);
-        Assert.Contains(f.Memory.Messages, m => m == sortIconGameCtrl.SolvedLog);
-        var where = ctrl.whereDotThisIcon.ToArray();
+        Sort(controller, player);
+        Assert.True(controller.IsGameStop);
+        Assert.Contains(f.Memory.Messages, m => m == SortIconGameController.SolvedLog);
+        var where = controller.IconDots.ToArray();
         var free = Enumerable.Range(0, 16).First(p => !where.Contains(p));
-        player.Drag(ctrl.iconObj[0], At(ctrl, free));
-        Assert.Equal(where, ctrl.whereDotThisIcon);
-        Assert.Equal(PointerPlayer.CentreOf(ctrl.iconDotPos[where[0]]), PointerPlayer.CentreOf(ctrl.iconObj[0]));
+        player.Drag(controller.IconObjects[0], At(controller, free));
+        Assert.Equal(where, controller.IconDots);
+        Assert.Equal(PointerPlayer.CentreOf(controller.IconDotPositions[where[0]]), PointerPlayer.CentreOf(controller.IconObjects[0]));
         f.Wait(1.2f);
         Assert.False(f.IsShown("WinPanel"));
         f.Wait(0.2f);
@@ -130,11 +130,11 @@ public sealed class SortIconTests
     [InlineData(37)]
     public void AScriptedPlayerSortsEveryShippedBoard(int screen)
     {
-        var (f, ctrl, player) = Open("", screen);
+        var (f, controller, player) = Open("", screen);
         using var _ = f;
-        Assert.False(ctrl.checkCorrect());
-        Assert.InRange(Sort(ctrl, player), 1, 40);
-        Assert.True(ctrl.checkCorrect());
+        Assert.False(controller.CheckCorrect());
+        Assert.InRange(Sort(controller, player), 1, 40);
+        Assert.True(controller.CheckCorrect());
         player.Wait(1.6f);
         Assert.True(f.IsShown("WinPanel") && f.Done(screen));
     }

@@ -35,7 +35,7 @@ public sealed class TapPhotoTests
     {
         using var f = MinigameFixture.FromText(8, Photo).Open(8);
         var player = new PointerPlayer(f.Runtime);
-        var ctrl = f.Ctrl<TapPhotoCtrl>();
+        var controller = f.Controller<TapPhotoController>();
 
         // Two opening messages: the photo at 0.3 + 2 + 1.5 s.
         f.Wait(3.79f);
@@ -46,10 +46,10 @@ public sealed class TapPhotoTests
         player.Tap(f.Runtime.Find("Spot")!);
         Assert.Empty(Shown(f, "MissMark"));
         Assert.Empty(Shown(f, "CorrectEffect"));
-        Assert.True(ctrl.isTapNG);
+        Assert.True(controller.IsTapBlocked);
 
         f.Wait(0.46f);
-        Assert.False(ctrl.isTapNG);
+        Assert.False(controller.IsTapBlocked);
         player.Tap(PhotoPoint(f, 10, 10));
         var last = PhotoPoint(f, 40, 30);
         player.Tap(last);
@@ -79,7 +79,7 @@ public sealed class TapPhotoTests
         Assert.False(f.IsShown("WinPanel") || f.Done(8));
         f.Wait(0.04f);
         Assert.True(f.IsShown("WinPanel") && f.Done(8));
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class TapPhotoTests
     {
         using var f = MinigameFixture.FromText(8, Photo);
         f.Runtime.OpenScreenNow("Minigame8");
-        f.Ctrl<TapPhotoCtrl>().startChat.Clear();
+        f.Controller<TapPhotoController>().StartChat.Clear();
         f.Frame();
         f.Wait(1.79f);
         Assert.False(f.IsShown("TapPhotoPanel"));
@@ -106,7 +106,7 @@ public sealed class TapPhotoTests
         using var f = new MinigameFixture().Open(screen);
         var content = (TapPhotoContent)f.Catalog.Get(screen)!;
         var player = new PointerPlayer(f.Runtime);
-        for (var i = 0; i < 2000 && f.Ctrl<TapPhotoCtrl>().isTapNG; i++)
+        for (var i = 0; i < 2000 && f.Controller<TapPhotoController>().IsTapBlocked; i++)
         {
             player.Wait(0.05f);
         }

@@ -22,7 +22,7 @@ public sealed class UntangleTests
 
     private static GameObject Plug(MinigameFixture f, int i) => f.Runtime.Find("Plug" + i)!;
 
-    private static moveup Mover(MinigameFixture f, int i) => Plug(f, i).Require<moveup>();
+    private static RowPlug Mover(MinigameFixture f, int i) => Plug(f, i).Require<RowPlug>();
 
     private static GameObject Slot(MinigameFixture f, int i) => f.Runtime.Find("Slot" + i)!;
 
@@ -31,7 +31,7 @@ public sealed class UntangleTests
     private static Vector2 At(MinigameFixture f, int plug) => Plug(f, plug).Transform.Position;
 
     /// <summary>Lets frames pass until the plug rests again (at most a few seconds).</summary>
-    private static void Settle(MinigameFixture f, moveup plug)
+    private static void Settle(MinigameFixture f, RowPlug plug)
     {
         for (var t = 0; t < 400 && !plug.IsResting; t++)
         {
@@ -47,33 +47,33 @@ public sealed class UntangleTests
         f.Player.Tap(plug);
         f.Wait(0.3f);
         f.Player.Tap(slot);
-        Settle(f, plug.Require<moveup>());
+        Settle(f, plug.Require<RowPlug>());
     }
 
     [Fact]
     public void APlugRisesSlidesToAFreeSlotAndLowersOntoIt()
     {
         using var f = Open();
-        var judge = f.Ctrl<decider>();
+        var judge = f.Controller<UntangleJudge>();
         f.Player.Tap(Plug(f, 0));
         f.Wait(0.25f);
         Assert.Equal(new Vector2(SlotX(0), UntangleLayout.RowY + 0.9f), At(f, 0), new Near());
-        Assert.False(Mover(f, 0).up);
-        Assert.True(judge.lefted);
+        Assert.False(Mover(f, 0).Up);
+        Assert.True(judge.Lifted);
 
         f.Player.Tap(Slot(f, 2));
         f.Wait(0.1f);
-        Assert.True(judge.lefted, "the win timer waits while the plug slides");
+        Assert.True(judge.Lifted, "the win timer waits while the plug slides");
         Settle(f, Mover(f, 0));
         Assert.Equal(new Vector2(SlotX(2), UntangleLayout.RowY), At(f, 0), new Near());
-        Assert.False(judge.lefted);
+        Assert.False(judge.Lifted);
     }
 
     [Fact]
     public void APlugDraggedAlongTheRowLandsOnTheLastFreeSlotPassed()
     {
         using var f = Open();
-        var view = f.Ctrl<Henji.Engine.World.WorldView>();
+        var view = f.Controller<Henji.Engine.World.WorldView>();
         var from = PointerPlayer.CentreOf(Plug(f, 1));
         f.Player.Press(from);
         for (var i = 0; i < 30; i++)
@@ -110,7 +110,7 @@ public sealed class UntangleTests
         Assert.Equal(SlotX(1), furthest, 3);
         Assert.Equal(new Vector2(SlotX(0), UntangleLayout.RowY), At(f, 0), new Near());
         Assert.Equal(new Vector2(SlotX(1), UntangleLayout.RowY), At(f, 1), new Near());
-        Assert.False(f.Ctrl<decider>().lefted);
+        Assert.False(f.Controller<UntangleJudge>().Lifted);
     }
 
     [Fact]
@@ -122,30 +122,30 @@ public sealed class UntangleTests
         f.Player.Tap(Plug(f, 1));
         f.Wait(0.3f);
         Assert.True(Mover(f, 1).IsResting);
-        Assert.Same(Plug(f, 0), f.Ctrl<selecter>().lefted);
+        Assert.Same(Plug(f, 0), f.Controller<CableSelector>().Lifted);
 
         f.Player.Tap(Slot(f, 2));
-        for (var t = 0; t < 300 && !Mover(f, 0).downn; t++)
+        for (var t = 0; t < 300 && !Mover(f, 0).Lowered; t++)
         {
             f.Wait(0.01f);
         }
 
-        Assert.True(Mover(f, 0).downn);
+        Assert.True(Mover(f, 0).Lowered);
         f.Player.Tap(Plug(f, 0));
-        Assert.False(Mover(f, 0).upp);
-        Assert.Null(f.Ctrl<selecter>().lefted);
+        Assert.False(Mover(f, 0).Raised);
+        Assert.Null(f.Controller<CableSelector>().Lifted);
         Settle(f, Mover(f, 0));
         Assert.Equal(new Vector2(SlotX(2), UntangleLayout.RowY), At(f, 0), new Near());
-        Assert.True(Mover(f, 0).up);
+        Assert.True(Mover(f, 0).Up);
     }
 
     [Fact]
     public void TheWinWaitsForThreeQuartersOfASecondWithoutContactsOrALiftedPlug()
     {
         using var f = Open();
-        var judge = f.Ctrl<decider>();
+        var judge = f.Controller<UntangleJudge>();
         f.Wait(3);
-        Assert.True(judge.intouch > 0, "crossed cables touch");
+        Assert.True(judge.InTouch > 0, "crossed cables touch");
         Assert.False(f.IsShown("WinBanner"));
 
         // Untangled: the red plug to the free slot right of the blue one... then a plug lifted holds the timer.
@@ -153,7 +153,7 @@ public sealed class UntangleTests
         var free = 0f;
         for (var t = 0; t < 400 && !f.IsShown("WinBanner"); t++)
         {
-            free = judge.intouch == 0 && !judge.lefted ? free + 0.01f : 0;
+            free = judge.InTouch == 0 && !judge.Lifted ? free + 0.01f : 0;
             f.Wait(0.01f);
         }
 
@@ -166,22 +166,22 @@ public sealed class UntangleTests
     public void TheDeciderRestartsAtEveryContactAndWaitsWhileAPlugIsOff()
     {
         using var f = Open();
-        var judge = f.Ctrl<decider>();
+        var judge = f.Controller<UntangleJudge>();
         f.Wait(3);
-        while (judge.intouch > 0)
+        while (judge.InTouch > 0)
         {
-            judge.onincontact();
+            judge.OnContactEnded();
         }
 
-        judge.lefteed();
+        judge.Lift();
         f.Wait(0.5f);
-        judge.dropeed();
+        judge.Drop();
         f.Wait(0.5f);
-        Assert.Equal(0.25f, judge.timer, 2);
-        judge.stillincontact();
+        Assert.Equal(0.25f, judge.Timer, 2);
+        judge.OnContactStarted();
         f.Wait(0.1f);
-        Assert.Equal(0.75f, judge.timer);
-        judge.onincontact();
+        Assert.Equal(0.75f, judge.Timer);
+        judge.OnContactEnded();
         f.Wait(0.74f);
         Assert.False(f.IsShown("WinBanner"));
         f.Wait(0.02f);
@@ -210,12 +210,12 @@ public sealed class UntangleTests
     {
         using var f = new MinigameFixture().Open(screen);
         f.Wait(3);
-        Assert.True(f.Ctrl<decider>().intouch > 0);
+        Assert.True(f.Controller<UntangleJudge>().InTouch > 0);
         Assert.False(f.IsShown("WinBanner"));
         Untangle(f);
         Assert.True(f.IsShown("WinPanel") && f.Done(screen));
         f.Wait(3);
-        Assert.Equal(1, f.Ads.InsteCount);
+        Assert.Equal(1, f.Ads.InterstitialCount);
     }
 
     /// <summary>

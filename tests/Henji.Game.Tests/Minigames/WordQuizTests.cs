@@ -53,7 +53,7 @@ public sealed class WordQuizTests
         Assert.Single(f.Bubbles());
         f.Wait(0.01f);
         Assert.Equal(("L", "「り」から始まる果物は？"), f.Last);
-        Assert.Equal(1, f.Ctrl<YamanoteQuizCtrl>().nowQuestion);
+        Assert.Equal(1, f.Controller<YamanoteQuizController>().CurrentQuestion);
         f.Wait(0.99f);
         Assert.False(f.IsShown("InputGroup"));
         f.Wait(0.01f);
@@ -71,7 +71,7 @@ public sealed class WordQuizTests
         Assert.Equal(("L", "それだ！"), f.Last);
         f.Wait(0.01f);
         Assert.Equal(("L", "「ご」から始まる色は？"), f.Last);
-        Assert.Equal(2, f.Ctrl<YamanoteQuizCtrl>().nowQuestion);
+        Assert.Equal(2, f.Controller<YamanoteQuizController>().CurrentQuestion);
         f.Wait(0.99f);
         Assert.False(f.IsShown("InputGroup"));
         f.Wait(0.01f);
@@ -87,7 +87,7 @@ public sealed class WordQuizTests
         f.Wait(1);
         Assert.Equal(("L", "違うと思う.."), f.Last);
         Assert.True(f.IsShown("InputGroup"));
-        Assert.Equal(1, f.Ctrl<YamanoteQuizCtrl>().nowQuestion);
+        Assert.Equal(1, f.Controller<YamanoteQuizController>().CurrentQuestion);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class WordQuizTests
 
         Right(f, "りんご");
         Assert.False(f.IsShown("GiveupButton"));
-        Assert.Equal(0, f.Ctrl<YamanoteQuizCtrl>().hintNum);
+        Assert.Equal(0, f.Controller<YamanoteQuizController>().HintCount);
         f.Press("HintButton");
         Assert.Equal(("R", "ヒントくれ"), f.Last);
         f.Wait(1);
@@ -187,7 +187,7 @@ public sealed class WordQuizTests
         f.Ads.CloseEarly();
         f.Wait(5);
         Assert.Equal(("L", "ママに聞いてみるから待ってて"), f.Last);
-        Assert.Equal(1, f.Ctrl<YamanoteQuizCtrl>().nowQuestion);
+        Assert.Equal(1, f.Controller<YamanoteQuizController>().CurrentQuestion);
         Assert.True(f.IsShown("InputGroup"));
     }
 

@@ -4,7 +4,7 @@ using Henji.Engine.Logging;
 using Henji.Engine.Screens;
 using Henji.Engine.Settings;
 using Henji.Engine.Testing;
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Game.Shell;
 
 namespace Henji.Game.Tests.Shell;
@@ -29,7 +29,7 @@ public sealed class SoundControllerTests : IDisposable
         rt.Screens.Add(new ScreenDefinition("A", r => r.CreateObject("A")));
         rt.Screens.Add(new ScreenDefinition("B", r => r.CreateObject("B")));
         rt.OpenScreenNow("A");
-        sound = rt.CreateObject("SoundController").Add(new SoundController { audioClips = [new("Short", Short), new("Long", Long)] });
+        sound = rt.CreateObject("SoundController").Add(new SoundController { AudioClips = [new("Short", Short), new("Long", Long)] });
         rt.Frame(0.01f);
     }
 
@@ -39,7 +39,7 @@ public sealed class SoundControllerTests : IDisposable
         SoundController.Instance = null;
     }
 
-    private int Busy => sound.audioSources.Count(p => p.GameObject.ActiveSelf);
+    private int Busy => sound.AudioSources.Count(p => p.GameObject.ActiveSelf);
 
     [Fact]
     public void TenPlayersAtMostThenTheLastParkedOneIsReused()
@@ -50,19 +50,19 @@ public sealed class SoundControllerTests : IDisposable
         }
 
         GameEvents.Sound("Short");
-        Assert.Equal(10, sound.audioSources.Count);
+        Assert.Equal(10, sound.AudioSources.Count);
         rt.Advance(0.05f, 0.01f);
         Assert.Equal(9, Busy);
-        Assert.False(sound.audioSources[9].GameObject.ActiveSelf);
+        Assert.False(sound.AudioSources[9].GameObject.ActiveSelf);
 
         GameEvents.Sound("Short");
-        Assert.Equal(10, sound.audioSources.Count);
-        Assert.True(sound.audioSources[9].GameObject.ActiveSelf);
+        Assert.Equal(10, sound.AudioSources.Count);
+        Assert.True(sound.AudioSources[9].GameObject.ActiveSelf);
         Assert.Equal((9, "short", 1f), output.Played[^1]);
 
         // All ten sounding: the request is dropped, nothing is cut off and nothing new is made.
         GameEvents.Sound("Long");
-        Assert.Equal(10, sound.audioSources.Count);
+        Assert.Equal(10, sound.AudioSources.Count);
         Assert.Equal(11, output.Played.Count);
     }
 
@@ -86,7 +86,7 @@ public sealed class SoundControllerTests : IDisposable
         GameEvents.Sound("");
         rt.Frame(0.01f);
         Assert.Empty(output.Played);
-        Assert.Empty(sound.audioSources);
+        Assert.Empty(sound.AudioSources);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class SoundControllerTests : IDisposable
         Assert.Equal([0f, 1f], output.Played.Select(p => p.Volume));
         Assert.True(sound.IsAlive);
 
-        var second = rt.CreateObject("Another").Add(new SoundController { audioClips = [new("Short", Short)] });
+        var second = rt.CreateObject("Another").Add(new SoundController { AudioClips = [new("Short", Short)] });
         rt.Frame(0.01f);
         Assert.False(second.IsAlive);
         GameEvents.Sound("Short");
@@ -131,13 +131,13 @@ public sealed class SoundControllerTests : IDisposable
     {
         foreach (var a in GameSounds.All())
         {
-            Assert.InRange(a.clip.Length, 0.03f, 1.5f);
-            Assert.All(a.clip.Samples, s => Assert.InRange(s, -1f, 1f));
-            Assert.InRange(Math.Abs(a.clip.Samples[0]), 0, 0.05f);
-            Assert.InRange(Math.Abs(a.clip.Samples[^1]), 0, 0.01f);
-            Assert.True(a.clip.Samples.Max(Math.Abs) > 0.1f, a.name + " is too quiet to hear");
+            Assert.InRange(a.Clip.Length, 0.03f, 1.5f);
+            Assert.All(a.Clip.Samples, s => Assert.InRange(s, -1f, 1f));
+            Assert.InRange(Math.Abs(a.Clip.Samples[0]), 0, 0.05f);
+            Assert.InRange(Math.Abs(a.Clip.Samples[^1]), 0, 0.01f);
+            Assert.True(a.Clip.Samples.Max(Math.Abs) > 0.1f, a.Name + " is too quiet to hear");
         }
 
-        Assert.Equal(["Blip", "Charge", "Clear", "Wrong", "Tap"], GameSounds.All().Select(a => a.name));
+        Assert.Equal(["Blip", "Charge", "Clear", "Wrong", "Tap"], GameSounds.All().Select(a => a.Name));
     }
 }

@@ -29,15 +29,15 @@ public sealed class BubbleTests
         using var _ = f;
         var pad = ChatViewKit.BalloonPadding;
         var b = Add(f, view, "はい");
-        var label = b.messageRichText!;
-        var bg = b.chatTextBG!.Rect;
+        var label = b.MessageRichText!;
+        var bg = b.ChatTextBackground!.Rect;
         Assert.Equal(label.PreferredWidth + pad.Left + pad.Right, bg.Width, 3);
         Assert.Equal(label.LineHeight + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
         Assert.Equal(bg.Height, b.GameObject.Rect.Height, 3);
-        Assert.Equal("face/3", b.iconImg!.Picture);
+        Assert.Equal("face/3", b.IconImage!.Picture);
 
         var withPicture = Add(f, view, "はい<sprite=3>");
-        Assert.Equal(withPicture.messageRichText!.PreferredWidth + pad.Left + pad.Right + 15, withPicture.chatTextBG!.Rect.Width, 3);
+        Assert.Equal(withPicture.MessageRichText!.PreferredWidth + pad.Left + pad.Right + 15, withPicture.ChatTextBackground!.Rect.Width, 3);
     }
 
     [Theory]
@@ -52,18 +52,18 @@ public sealed class BubbleTests
         var pad = ChatViewKit.BalloonPadding;
         var b = Add(f, view, message);
         f.Runtime.LayoutIfDirty();
-        var label = b.messageRichText!;
+        var label = b.MessageRichText!;
         var atFullWidth = label.LinesFor(ChatViewKit.BalloonMaxWidth - pad.Left - pad.Right).Count;
         var lines = label.Lines;
         Assert.True(lines.Count >= 2);
         Assert.Equal(atFullWidth, lines.Count);
-        Assert.True(b.chatTextBG!.Rect.Width <= ChatViewKit.BalloonMaxWidth);
+        Assert.True(b.ChatTextBackground!.Rect.Width <= ChatViewKit.BalloonMaxWidth);
         Assert.True(lines[^1].Width >= 0.5f * lines.Max(l => l.Width), $"the last line '{lines[^1].PlainText}' is a stub");
         Assert.All(lines.Skip(1), l => Assert.DoesNotContain(l.PlainText[0], "、。！？…」"));
         Assert.Equal((lines.Count * label.LineHeight) + pad.Top + pad.Bottom, b.GameObject.Rect.Height, 3);
 
         var twoLines = Add(f, view, "はい\nいいえ");
-        Assert.Equal((2 * twoLines.messageRichText!.LineHeight) + pad.Top + pad.Bottom, twoLines.GameObject.Rect.Height, 3);
+        Assert.Equal((2 * twoLines.MessageRichText!.LineHeight) + pad.Top + pad.Bottom, twoLines.GameObject.Rect.Height, 3);
     }
 
     [Fact]
@@ -86,11 +86,11 @@ public sealed class BubbleTests
         using var _ = f;
         view.LeftTemplate.Find("Icon")!.Destroy();
         var template = view.LeftTemplate.Require<ChatBubble>();
-        template.iconImg = null;
+        template.IconImage = null;
         f.Frame();
         var b = Add(f, view, "やあ");
-        Assert.Null(b.iconImg);
-        Assert.True(b.chatTextBG!.Rect.Width < ChatViewKit.BalloonMaxWidth);
+        Assert.Null(b.IconImage);
+        Assert.True(b.ChatTextBackground!.Rect.Width < ChatViewKit.BalloonMaxWidth);
     }
 
     [Theory]
@@ -104,9 +104,9 @@ public sealed class BubbleTests
         var pad = ChatViewKit.BalloonPadding;
         var b = Add(f, view, message);
         f.Runtime.LayoutIfDirty();
-        var label = b.messageRichText!;
+        var label = b.MessageRichText!;
         Assert.True(label.Lines.Count >= 3);
-        var balloon = b.chatTextBG!.Rect.Rect;
+        var balloon = b.ChatTextBackground!.Rect.Rect;
         var text = label.GameObject.Rect.Rect;
         Assert.Equal(label.Lines.Count * label.LineHeight, text.Height, 3);
         Assert.Equal(pad.Top, text.Y - balloon.Y, 3);

@@ -8,7 +8,7 @@ namespace Henji.Game.Tests.Story;
 public sealed class MessengerTests
 {
     private static List<Henji.Engine.Core.GameObject> Rows(ChatFixture f) =>
-        f.Chat.chatBubbleContainer!.Children.Where(r => !r.IsDestroyed && !r.DestroyPending).ToList();
+        f.Chat.ChatBubbleContainer!.Children.Where(r => !r.IsDestroyed && !r.DestroyPending).ToList();
 
     [Fact]
     public void ThePartnerTypesWhileTheNextMessageIsDueAndHasReadTheReply()
@@ -17,7 +17,7 @@ public sealed class MessengerTests
         f.Open();
         var p = new PointerPlayer(f.Runtime);
         p.Wait(0.5f);
-        Assert.Equal("ステージ 1", f.Chat.headerStageText!.Text);
+        Assert.Equal("ステージ 1", f.Chat.HeaderStageText!.Text);
         p.Tap("AnswerButton0");
         var reply = Rows(f)[^1];
         Assert.False(reply.Find(ChatViewKit.ReadMarkName)!.ActiveSelf);
@@ -28,7 +28,7 @@ public sealed class MessengerTests
         Assert.True(reply.Find(ChatViewKit.ReadMarkName)!.ActiveSelf, "the reply shows 既読 once the partner types");
         Assert.Equal(2, f.Bubbles().Count);
 
-        // The message comes on the Part's wait, exactly 1 second after the reply, in place of the dots.
+        // The message comes after the story's wait, exactly 1 second after the reply, in place of the dots.
         p.Wait(1f - ChatManager.TypingAfter - 0.02f);
         Assert.Equal(2, f.Bubbles().Count);
         p.Wait(0.02f);
@@ -43,13 +43,13 @@ public sealed class MessengerTests
         f.Open();
         var p = new PointerPlayer(f.Runtime);
         p.Wait(0.5f);
-        Assert.Equal("ステージ 5", f.Chat.headerStageText!.Text);
+        Assert.Equal("ステージ 5", f.Chat.HeaderStageText!.Text);
         p.Tap("AnswerButton0");
         p.Wait(1.1f);
         p.Tap("AnswerButton0");
         p.Wait(2.2f);
         var rows = Rows(f);
-        Assert.Equal("あと玄関の花びん、ボンドでくっつけてあったわよ", rows[^1].Require<ChatBubble>().messageRichText!.Text);
+        Assert.Equal("あと玄関の花びん、ボンドでくっつけてあったわよ", rows[^1].Require<ChatBubble>().MessageRichText!.Text);
         Assert.True(rows[^2].Find("Icon")!.ActiveSelf, "the first of the run has its face");
         Assert.False(rows[^1].Find("Icon")!.ActiveSelf, "the second does not");
     }

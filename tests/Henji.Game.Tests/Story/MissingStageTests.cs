@@ -35,7 +35,7 @@ public sealed class MissingStageTests : IDisposable
         f.Open();
         f.Frame();
 
-        Assert.Equal(expected, f.Chat.crntStageID);
+        Assert.Equal(expected, f.Chat.CurrentStageId);
         Assert.Equal(expected, f.Backend.Stored.Ints.GetValueOrDefault("CRNT_STAGE_ID", f.Settings.GetInt("CRNT_STAGE_ID")));
         Assert.Equal(expected, f.Settings.GetInt("CRNT_STAGE_ID"));
         var id = int.Parse(missing[5..7], System.Globalization.CultureInfo.InvariantCulture);

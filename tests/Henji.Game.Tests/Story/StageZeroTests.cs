@@ -26,12 +26,12 @@ public sealed class StageZeroTests
         f.Open();
         Assert.Equal("Main", f.Runtime.ActiveScreenName);
         Assert.Equal([("L", "仕事始まったぞ、どこにいるんだ？")], f.Bubbles());
-        Assert.Equal("もうすぐつきます", f.Chat.answerBtnList[0].answerRichText!.Text);
-        Assert.Equal("今から家を出ます", f.Chat.answerBtnList[1].answerRichText!.Text);
+        Assert.Equal("もうすぐつきます", f.Chat.AnswerButtons[0].AnswerRichText!.Text);
+        Assert.Equal("今から家を出ます", f.Chat.AnswerButtons[1].AnswerRichText!.Text);
         Assert.True(f.IsShown("StageTitle"));
-        Assert.Equal("遅刻の言い訳", f.Chat.stageTitleText!.Text);
-        Assert.Equal("上司", f.Chat.headerNameText!.Text);
-        Assert.Equal("face/0", f.Chat.headerIconImg!.Picture);
+        Assert.Equal("遅刻の言い訳", f.Chat.StageTitleText!.Text);
+        Assert.Equal("上司", f.Chat.HeaderNameText!.Text);
+        Assert.Equal("face/0", f.Chat.HeaderIconImage!.Picture);
         Assert.True(f.Memory.Contains("StartGame(0)"));
     }
 
@@ -45,7 +45,7 @@ public sealed class StageZeroTests
         var expected = 1;
         foreach (var a in answers)
         {
-            var chosen = f.Chat.answerBtnList[a].answerRichText!.Text;
+            var chosen = f.Chat.AnswerButtons[a].AnswerRichText!.Text;
             f.Press("AnswerButton" + a);
             expected++;
             Assert.Equal(("R", chosen), f.Bubbles()[^1]);
@@ -78,7 +78,7 @@ public sealed class StageZeroTests
         using var f = new ChatFixture();
         f.Open();
         Play(f, 1, 1, 0);
-        var marks = f.Chat.winPanel!.marks;
+        var marks = f.Chat.WinPanel!.Marks;
         Assert.Equal(WinPanel.CurrentColor, marks[0].Color);
         Assert.Equal("mark/current", marks[0].Picture);
         Assert.True(marks[0].GameObject.ActiveSelf);
@@ -113,7 +113,7 @@ public sealed class StageZeroTests
         f.Press("RetryButton");
         f.Frame();
         Assert.False(f.IsShown("WinPanel"));
-        Assert.Equal(0, f.Chat.crntStageID);
+        Assert.Equal(0, f.Chat.CurrentStageId);
         Assert.Equal(1, f.Settings.GetInt("CRNT_STAGE_ID"));
     }
 

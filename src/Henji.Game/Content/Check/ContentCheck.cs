@@ -1,4 +1,4 @@
-using Henji.Game.CubeBoard;
+using Henji.Game.Minigames.CubeBoard;
 using Henji.Game.Minigames.Content;
 using Henji.Game.Story.Check;
 using Henji.Game.Story.Script;

@@ -5,14 +5,14 @@ namespace Henji.Game.Minigames.Folders;
 /// <summary>The delete control on a photo of the home screen: it takes the photo away.</summary>
 public sealed class DeletePhotoManager : Component
 {
-    public GameObject? parent;
+    public GameObject? Parent;
 
-    public void deletePhoto()
+    public void DeletePhoto()
     {
         Log.Info("parent destroy");
-        if (parent != null)
+        if (Parent != null)
         {
-            Destroy(parent);
+            Destroy(Parent);
         }
     }
 }

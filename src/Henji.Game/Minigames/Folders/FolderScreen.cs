@@ -30,7 +30,7 @@ public static class FolderScreen
     public static void Build(Runtime rt, FolderContent content)
     {
         // The count of completions belongs to the phone screen being played.
-        FolderSlot.winIndex = 0;
+        FolderSlot.WinIndex = 0;
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0x161C28));
         UiKit.Text(UiKit.Box(rt, "Title", root, Anchor.Top, V(0, 22), V(680, 60)), content.Title, 30, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true);
@@ -66,10 +66,10 @@ public static class FolderScreen
         var notice = Notification(rt, screen, content.NoticeSender, content.NoticeText);
         var skip = FramePanels.SkipButton(rt, root, Anchor.Bottom, V(0, -56), V(300, 88));
         var (panel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = panel });
-        next.AddListener(frame.PushClearNextBtn);
-        skip.AddListener(frame.PushSkipBtn);
-        rt.CreateObject("ClearWhenShown", root).Add(new ClearWhenShown { watched = notice, delay = ClearDelay });
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = panel });
+        next.AddListener(frame.PushClearNextButton);
+        skip.AddListener(frame.PushSkipButton);
+        rt.CreateObject("ClearWhenShown", root).Add(new ClearWhenShown { Watched = notice, Delay = ClearDelay });
     }
 
     /// <summary>The centre of a home-screen cell, from the middle of the home area (canvas units, y down).</summary>
@@ -87,17 +87,17 @@ public static class FolderScreen
         UiKit.Picture(battery, "plug/battery-full");
     }
 
-    private static void Icon(Runtime rt, GameObject home, string name, IconEntry spec, Vector2 at)
+    private static void Icon(Runtime rt, GameObject home, string name, IconEntry entry, Vector2 at)
     {
-        var icon = UiKit.Box(rt, name, home, Anchor.Center, at, DragnDrop.BaseSize * DragnDrop.RestingScale);
-        var tile = UiKit.Paint(icon, FolderLook.Colors[spec.Color], 26, catchesPointer: true);
+        var icon = UiKit.Box(rt, name, home, Anchor.Center, at, AppIconDrag.BaseSize * AppIconDrag.RestingScale);
+        var tile = UiKit.Paint(icon, FolderLook.Colors[entry.Color], 26, catchesPointer: true);
         var glyph = UiKit.Fill(rt, "Glyph", icon);
-        UiKit.Picture(glyph, "app/" + spec.Glyph).PreserveAspect = false;
+        UiKit.Picture(glyph, "app/" + entry.Glyph).PreserveAspect = false;
         var label = UiKit.Box(rt, "Name", icon, V(0.5f, 1), V(0.5f, 0), V(0, 6), V(CellPitchX, 30));
-        UiKit.Text(label, spec.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle).Wrap = false;
+        UiKit.Text(label, entry.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle).Wrap = false;
         icon.Add(new Draggable { SnapToTarget = false, ReturnHomeOnMiss = false });
-        icon.Add(new IconController { color = spec.Color });
-        var drag = icon.Add(new DragnDrop());
+        icon.Add(new IconController { Color = entry.Color });
+        var drag = icon.Add(new AppIconDrag());
         drag.ScaleChanged += d =>
         {
             var size = d.GameObject.Rect.SizeDelta;
@@ -106,28 +106,28 @@ public static class FolderScreen
         };
     }
 
-    private static void Folder(Runtime rt, GameObject home, string name, FolderEntry spec, Vector2 at)
+    private static void Folder(Runtime rt, GameObject home, string name, FolderEntry entry, Vector2 at)
     {
-        var color = FolderLook.Colors[spec.Color];
+        var color = FolderLook.Colors[entry.Color];
         var tile = UiKit.Box(rt, name, home, Anchor.Center, at, FolderSize);
         var glass = UiKit.Paint(tile, new Rgba(255, 255, 255, 120), 30);
         glass.Outline = color;
         UiKit.Paint(UiKit.Fill(rt, "Tint", tile, 4, 4, 4, 4), color.WithAlpha(70), 26);
         var count = UiKit.Box(rt, "Need", tile, Anchor.BottomRight, V(-6, -6), V(34, 26));
         UiKit.Paint(count, color, 13);
-        UiKit.TextFill(rt, "Count", count, spec.ItemsNum.ToString(CultureInfo.InvariantCulture), 18, Rgba.White, bold: true);
+        UiKit.TextFill(rt, "Count", count, entry.ItemsNum.ToString(CultureInfo.InvariantCulture), 18, Rgba.White, bold: true);
         var label = UiKit.Box(rt, "Name", tile, V(0.5f, 1), V(0.5f, 0), V(0, 6), V(CellPitchX, 30));
-        UiKit.Text(label, spec.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true).Wrap = false;
+        UiKit.Text(label, entry.Name, 20, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true).Wrap = false;
         var slot = UiKit.Fill(rt, "Slot", tile);
         slot.Add(new DropTarget { Capacity = 0 });
-        slot.Add(new FolderSlot { itemsNum = spec.ItemsNum, color = spec.Color });
+        slot.Add(new FolderSlot { ItemCount = entry.ItemsNum, Color = entry.Color });
     }
 
     private static void Photo(Runtime rt, GameObject home, int row, int column, int wallpaper)
     {
         var a = CellCentre(row, column);
         var b = CellCentre(row + 1, column + 1);
-        var iconSize = DragnDrop.BaseSize * DragnDrop.RestingScale;
+        var iconSize = AppIconDrag.BaseSize * AppIconDrag.RestingScale;
         var photo = UiKit.Box(rt, "Photo", home, Anchor.Center, ((a + b) / 2) + V(0, 16), (b - a) + iconSize + V(8, 40));
         UiKit.Paint(photo, Rgba.White, 20, catchesPointer: true);
         var picture = UiKit.Fill(rt, "Picture", photo, 10, 10, 10, 46);
@@ -138,8 +138,8 @@ public static class FolderScreen
         mark.Shape = ImageShape.Circle;
         mark.Outline = Rgba.White;
         UiKit.TextFill(rt, "Mark", delete, "×", 34, Rgba.White, bold: true);
-        var manager = delete.Add(new DeletePhotoManager { parent = photo });
-        delete.AddComponent<Button>().AddListener(manager.deletePhoto);
+        var manager = delete.Add(new DeletePhotoManager { Parent = photo });
+        delete.AddComponent<Button>().AddListener(manager.DeletePhoto);
     }
 
     private static GameObject Notification(Runtime rt, GameObject screen, string sender, string text)

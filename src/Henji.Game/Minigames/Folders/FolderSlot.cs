@@ -13,66 +13,66 @@ namespace Henji.Game.Minigames.Folders;
 public sealed class FolderSlot : Component, IDropTargetListener
 {
     /// <summary>Folder completions counted on the open phone screen, over all its folders.</summary>
-    public static int winIndex;
+    public static int WinIndex;
 
     /// <summary>Where in the folder the first row's middle lies (fractions of the folder, from its top left).</summary>
     public static readonly Vector2 RowAnchor = new(0.5f, 0.3125f);
 
-    public int itemsNum;
-    public string color = "";
-    public Vector3 currentPlace = new(-45, 0, 0);
-    public Vector3 firstPlace;
-    public Vector3 offset = new(45, 0, 0);
-    public int maxItem = 6;
-    public int itemIn;
+    public int ItemCount;
+    public string Color = "";
+    public Vector3 CurrentPlace = new(-45, 0, 0);
+    public Vector3 FirstPlace;
+    public Vector3 Offset = new(45, 0, 0);
+    public int MaxItems = 6;
+    public int ItemsIn;
 
     /// <summary>Raised with the count after each completion is counted.</summary>
     public event Action<int>? Completed;
 
-    protected override void Awake() => firstPlace = currentPlace;
+    protected override void Awake() => FirstPlace = CurrentPlace;
 
     public void OnReceived(DropTarget target, Draggable draggable)
     {
         Log.Info("droped");
         var element = draggable.GameObject;
-        itemIn = GameObject.Children.Count;
-        if (GameObject.Children.Count < maxItem)
+        ItemsIn = GameObject.Children.Count;
+        if (GameObject.Children.Count < MaxItems)
         {
-            if (element.GetComponent<DragnDrop>() is { } icon)
+            if (element.GetComponent<AppIconDrag>() is { } icon)
             {
                 icon.Scale -= new Vector2(1.22f, 0.8f);
             }
 
             element.SetParent(GameObject);
-            Place(element, new Vector2(currentPlace.X, currentPlace.Y));
-            currentPlace += offset;
-            if (currentPlace.X > 44)
+            Place(element, new Vector2(CurrentPlace.X, CurrentPlace.Y));
+            CurrentPlace += Offset;
+            if (CurrentPlace.X > 44)
             {
                 Log.Info("Yeaaah");
-                currentPlace = new Vector3(-45, -45, 0);
+                CurrentPlace = new Vector3(-45, -45, 0);
             }
         }
 
-        reRange();
-        itemCheck();
+        Rearrange();
+        ItemCheck();
     }
 
-    public void reRange()
+    public void Rearrange()
     {
-        var p = new Vector2(firstPlace.X, firstPlace.Y);
+        var p = new Vector2(FirstPlace.X, FirstPlace.Y);
         var children = GameObject.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var at = i == 3 ? new Vector2(-45, -45) : p;
             Place(children[i], at);
-            p = at + new Vector2(offset.X, offset.Y);
+            p = at + new Vector2(Offset.X, Offset.Y);
         }
     }
 
-    public void itemCheck()
+    public void ItemCheck()
     {
         var children = GameObject.Children;
-        if (children.Count != itemsNum)
+        if (children.Count != ItemCount)
         {
             return;
         }
@@ -80,7 +80,7 @@ public sealed class FolderSlot : Component, IDropTargetListener
         var same = true;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].GetComponent<IconController>()?.getColor() != color)
+            if (children[i].GetComponent<IconController>()?.GetColor() != Color)
             {
                 same = false;
             }
@@ -88,13 +88,13 @@ public sealed class FolderSlot : Component, IDropTargetListener
 
         if (same)
         {
-            winIndex += 1;
-            Completed?.Invoke(winIndex);
+            WinIndex += 1;
+            Completed?.Invoke(WinIndex);
         }
 
-        if (winIndex == 2)
+        if (WinIndex == 2)
         {
-            NotificationManager.instance?.activateNotification();
+            NotificationManager.Instance?.ActivateNotification();
         }
     }
 

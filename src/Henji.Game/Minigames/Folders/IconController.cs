@@ -5,7 +5,7 @@ namespace Henji.Game.Minigames.Folders;
 /// <summary>An app icon's colour name, which a folder compares with its own.</summary>
 public sealed class IconController : Component
 {
-    public string color = "";
+    public string Color = "";
 
-    public string getColor() => color;
+    public string GetColor() => Color;
 }

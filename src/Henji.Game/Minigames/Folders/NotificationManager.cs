@@ -5,11 +5,11 @@ namespace Henji.Game.Minigames.Folders;
 /// <summary>The phone's notification: its object's first child, hidden until two folders have been completed.</summary>
 public sealed class NotificationManager : Component
 {
-    public static NotificationManager? instance;
+    public static NotificationManager? Instance;
 
-    protected override void Awake() => Singleton.Claim(ref instance, this);
+    protected override void Awake() => Singleton.Claim(ref Instance, this);
 
-    public void activateNotification()
+    public void ActivateNotification()
     {
         if (GameObject.Children.Count > 0)
         {

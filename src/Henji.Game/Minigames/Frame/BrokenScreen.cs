@@ -41,10 +41,10 @@ public static class BrokenScreen
         UiKit.Text(UiKit.Box(rt, "Problems", card, Anchor.Top, V(0, 236), V(560, 330)), string.Join("\n", lines), 22, Palette.Text);
 
         var (panel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = panel });
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = panel });
         var goOn = UiKit.Button(rt, "GoOnButton", card, Anchor.Bottom, V(0, -44), V(440, 100), GoOnCaption, Palette.Secondary, Rgba.White, 34);
-        goOn.AddListener(frame.showClear);
-        next.AddListener(frame.PushClearNextBtn);
+        goOn.AddListener(frame.ShowClear);
+        next.AddListener(frame.PushClearNextButton);
         return frame;
     }
 }

@@ -9,20 +9,20 @@ namespace Henji.Game.Minigames.Frame;
 /// </summary>
 public sealed class ClearWhenShown : Component
 {
-    public GameObject? watched;
-    public float delay = 1.5f;
+    public GameObject? Watched;
+    public float Delay = 1.5f;
 
     public bool Seen { get; private set; }
 
     protected override void Update()
     {
-        if (Seen || watched == null || watched.IsDestroyed || !watched.ActiveInHierarchy)
+        if (Seen || Watched == null || Watched.IsDestroyed || !Watched.ActiveInHierarchy)
         {
             return;
         }
 
         Seen = true;
-        MinigameManager.instance?.BeginClear();
-        Invoke(() => MinigameManager.instance?.showClear(), delay);
+        MinigameManager.Instance?.BeginClear();
+        Invoke(() => MinigameManager.Instance?.ShowClear(), Delay);
     }
 }

@@ -10,7 +10,7 @@ public interface IMinigameAds
     /// <summary>Runs <paramref name="callback"/> once, when the player has earned the reward.</summary>
     void ShowRewardedAd(Action callback);
 
-    void AddInsteCount();
+    void AddInterstitialCount();
 
     void ShowBanner();
 

@@ -3,7 +3,7 @@ using Henji.Game.Ads;
 namespace Henji.Game.Minigames.Frame;
 
 /// <summary>
-/// How the minigames reach the ad facade: through <see cref="AdManager.instance"/>, or through a
+/// How the minigames reach the ad facade: through <see cref="AdManager.Instance"/>, or through a
 /// stand-in put in place by a test or a tool. Null means that no facade exists (a facade destroyed
 /// with an earlier run counts as none).
 /// </summary>
@@ -11,7 +11,7 @@ public static class MinigameAds
 {
     private static IMinigameAds? replacement;
 
-    public static IMinigameAds? Current => replacement ?? (AdManager.instance is { IsAlive: true } facade ? new Facade(facade) : null);
+    public static IMinigameAds? Current => replacement ?? (AdManager.Instance is { IsAlive: true } facade ? new Facade(facade) : null);
 
     /// <summary>Routes every minigame's ad calls to <paramref name="ads"/> until reset with null.</summary>
     public static void Replace(IMinigameAds? ads) => replacement = ads;
@@ -24,7 +24,7 @@ public static class MinigameAds
 
         public void ShowRewardedAd(Action callback) => ads.ShowRewardedAd(callback);
 
-        public void AddInsteCount() => ads.AddInsteCount();
+        public void AddInterstitialCount() => ads.AddInterstitialCount();
 
         public void ShowBanner() => ads.ShowBanner();
 

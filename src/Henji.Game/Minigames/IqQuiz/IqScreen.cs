@@ -7,7 +7,7 @@ namespace Henji.Game.Minigames.IqQuiz;
 /// <summary>Builds a riddle screen from its content: the chat chrome, the hidden opening bubbles and the controller.</summary>
 public static class IqScreen
 {
-    public static IQQuizCtrl Build(Runtime rt, IqContent content)
+    public static IqQuizController Build(Runtime rt, IqContent content)
     {
         var view = QuizScreenKit.Build(rt, content);
         var opening = new List<GameObject>();
@@ -19,25 +19,25 @@ public static class IqScreen
             opening.Add(bubble);
         }
 
-        var ctrl = rt.CreateObject("IQQuizCtrl", view.Root).Add(new IQQuizCtrl
+        var controller = rt.CreateObject("IqQuizController", view.Root).Add(new IqQuizController
         {
-            answerStr = [.. content.Answers],
-            hint = [.. content.Hints],
-            startChat = opening,
-            giveupBtn = view.GiveUp.GameObject,
-            chatBubbleContainer = view.Chat.Container,
-            leftChatTemplate = view.Chat.LeftTemplate,
-            rightChatTemplate = view.Chat.RightTemplate,
-            scrollView = view.Chat.ScrollView,
+            AnswerTexts = [.. content.Answers],
+            Hint = [.. content.Hints],
+            StartChat = opening,
+            GiveUpButton = view.GiveUp.GameObject,
+            ChatBubbleContainer = view.Chat.Container,
+            LeftChatTemplate = view.Chat.LeftTemplate,
+            RightChatTemplate = view.Chat.RightTemplate,
+            ScrollView = view.Chat.ScrollView,
             PlayerIconSpr = view.PlayerIcon,
             EnemyIconSpr = view.PartnerIcon,
-            input = view.Input,
-            inputGroup = view.InputGroup,
+            Input = view.Input,
+            InputGroup = view.InputGroup,
         });
-        view.Send.AddListener(ctrl.sendMessage);
-        view.Input.AddSubmitListener(ctrl.sendMessage);
-        view.Hint.AddListener(ctrl.pushHintBtn);
-        view.GiveUp.AddListener(ctrl.pushGiveupBtn);
-        return ctrl;
+        view.Send.AddListener(controller.SendMessage);
+        view.Input.AddSubmitListener(controller.SendMessage);
+        view.Hint.AddListener(controller.PushHintButton);
+        view.GiveUp.AddListener(controller.PushGiveUpButton);
+        return controller;
     }
 }

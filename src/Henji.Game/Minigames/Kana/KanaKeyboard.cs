@@ -6,27 +6,27 @@ namespace Henji.Game.Minigames.Kana;
 /// <summary>
 /// An on-screen kana keyboard for players without a Japanese input method: the hiragana table,
 /// a katakana page, the ゛ ゜ 小 marks on the kana before the caret, backspace and send. The keys
-/// act only while <see cref="gate"/> is shown (the answer controls), and are dimmed otherwise.
+/// act only while <see cref="Gate"/> is shown (the answer controls), and are dimmed otherwise.
 /// </summary>
 public sealed class KanaKeyboard : Component
 {
-    public TextInput? target;
-    public GameObject? gate;
-    public Button? sendButton;
-    public GameObject? veil;
-    public Label? pageKeyLabel;
-    public List<(char Kana, Label Label)> kanaKeys = [];
+    public TextInput? Target;
+    public GameObject? Gate;
+    public Button? SendButton;
+    public GameObject? Veil;
+    public Label? PageKeyLabel;
+    public List<(char Kana, Label Label)> KanaKeys = [];
 
     public bool IsKatakana { get; private set; }
 
-    public bool IsReady => target != null && (gate == null || gate.ActiveInHierarchy);
+    public bool IsReady => Target != null && (Gate == null || Gate.ActiveInHierarchy);
 
     protected override void Update()
     {
         var dim = !IsReady;
-        if (veil != null && veil.ActiveSelf != dim)
+        if (Veil != null && Veil.ActiveSelf != dim)
         {
-            veil.SetActive(dim);
+            Veil.SetActive(dim);
         }
     }
 
@@ -38,8 +38,8 @@ public sealed class KanaKeyboard : Component
             return;
         }
 
-        target!.Focus();
-        target.Insert((IsKatakana ? KanaMarks.ToKatakana(hiragana) : hiragana).ToString());
+        Target!.Focus();
+        Target.Insert((IsKatakana ? KanaMarks.ToKatakana(hiragana) : hiragana).ToString());
     }
 
     public void Voice() => Mark(KanaMarks.Voiced);
@@ -52,7 +52,7 @@ public sealed class KanaKeyboard : Component
     {
         if (IsReady)
         {
-            target!.Backspace();
+            Target!.Backspace();
         }
     }
 
@@ -60,21 +60,21 @@ public sealed class KanaKeyboard : Component
     {
         if (IsReady)
         {
-            sendButton?.Click();
+            SendButton?.Click();
         }
     }
 
     public void SwitchPage()
     {
         IsKatakana = !IsKatakana;
-        foreach (var (kana, label) in kanaKeys)
+        foreach (var (kana, label) in KanaKeys)
         {
             label.Text = (IsKatakana ? KanaMarks.ToKatakana(kana) : kana).ToString();
         }
 
-        if (pageKeyLabel != null)
+        if (PageKeyLabel != null)
         {
-            pageKeyLabel.Text = IsKatakana ? "かな" : "カナ";
+            PageKeyLabel.Text = IsKatakana ? "かな" : "カナ";
         }
     }
 
@@ -82,8 +82,8 @@ public sealed class KanaKeyboard : Component
     {
         if (IsReady)
         {
-            target!.Focus();
-            target.ReplaceBeforeCaret(rule);
+            Target!.Focus();
+            Target.ReplaceBeforeCaret(rule);
         }
     }
 }

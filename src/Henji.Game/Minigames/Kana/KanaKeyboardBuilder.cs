@@ -17,7 +17,7 @@ public static class KanaKeyboardBuilder
     {
         var panel = UiKit.Box(rt, "KanaKeyboard", parent, Anchor.Bottom, V(0, 0), V(720, KanaLayout.Height));
         UiKit.Paint(panel, PanelColor, catchesPointer: true);
-        var keyboard = panel.Add(new KanaKeyboard { target = target, gate = gate, sendButton = send });
+        var keyboard = panel.Add(new KanaKeyboard { Target = target, Gate = gate, SendButton = send });
 
         var left = (720 - (KanaLayout.Columns * KanaLayout.KeyPitchX)) / 2;
         for (var row = 0; row < KanaLayout.Rows.Length; row++)
@@ -28,7 +28,7 @@ public static class KanaKeyboardBuilder
                 var c = kana[col];
                 var (button, label) = Key(rt, panel, KanaLayout.KeyName(c), c.ToString(), left + (col * KanaLayout.KeyPitchX), row, 1, KeyColor, Palette.Text);
                 button.AddListener(() => keyboard.Type(c));
-                keyboard.kanaKeys.Add((c, label));
+                keyboard.KanaKeys.Add((c, label));
             }
         }
 
@@ -52,7 +52,7 @@ public static class KanaKeyboardBuilder
                     break;
                 case "KeyPage":
                     button.AddListener(keyboard.SwitchPage);
-                    keyboard.pageKeyLabel = label;
+                    keyboard.PageKeyLabel = label;
                     break;
                 case "KeyBackspace":
                     button.AddListener(keyboard.Backspace);
@@ -68,7 +68,7 @@ public static class KanaKeyboardBuilder
         var veil = UiKit.Fill(rt, "Veil", panel);
         UiKit.Paint(veil, PanelColor.WithAlpha(150), catchesPointer: true);
         veil.SetActive(false);
-        keyboard.veil = veil;
+        keyboard.Veil = veil;
         return keyboard;
     }
 

@@ -14,18 +14,18 @@ public sealed class RomajiTyping : Component
 {
     public const string SettingKey = "RomajiTyping";
 
-    public TextInput? input;
-    public Button? toggleBtn;
-    public Image? toggleImage;
-    public Label? toggleGlyph;
-    public Label? toggleCaption;
+    public TextInput? Input;
+    public Button? ToggleButton;
+    public Image? ToggleImage;
+    public Label? ToggleGlyph;
+    public Label? ToggleCaption;
 
     public bool IsOn { get; private set; } = true;
 
     protected override void Awake()
     {
         IsOn = Runtime.Settings.GetInt(SettingKey, 1) != 0;
-        toggleBtn?.AddListener(Toggle);
+        ToggleButton?.AddListener(Toggle);
         ShowState();
     }
 
@@ -40,30 +40,30 @@ public sealed class RomajiTyping : Component
     /// <summary>Called before the answer is sent: an unfinished n becomes ん.</summary>
     public void Finish()
     {
-        if (IsOn && input != null && HasRomaji(input.Text))
+        if (IsOn && Input != null && HasRomaji(Input.Text))
         {
-            input.Text = RomajiKana.Convert(input.Text, final: true);
+            Input.Text = RomajiKana.Convert(Input.Text, final: true);
         }
     }
 
     protected override void Update()
     {
-        if (input == null || !input.IsActiveAndEnabled)
+        if (Input == null || !Input.IsActiveAndEnabled)
         {
             return;
         }
 
-        if (Runtime.Input.WasPressed(Key.Tab) && toggleBtn != null && KeyShortcut.Reaches(Runtime, toggleBtn.GameObject))
+        if (Runtime.Input.WasPressed(Key.Tab) && ToggleButton != null && KeyShortcut.Reaches(Runtime, ToggleButton.GameObject))
         {
             Toggle();
         }
 
-        if (IsOn && HasRomaji(input.Text))
+        if (IsOn && HasRomaji(Input.Text))
         {
-            var converted = RomajiKana.Convert(input.Text, final: false);
-            if (converted != input.Text)
+            var converted = RomajiKana.Convert(Input.Text, final: false);
+            if (converted != Input.Text)
             {
-                input.Text = converted;
+                Input.Text = converted;
             }
         }
     }
@@ -83,22 +83,22 @@ public sealed class RomajiTyping : Component
 
     private void ShowState()
     {
-        if (toggleImage != null)
+        if (ToggleImage != null)
         {
-            toggleImage.Color = IsOn ? Palette.Secondary : Palette.Card;
+            ToggleImage.Color = IsOn ? Palette.Secondary : Palette.Card;
         }
 
         var text = IsOn ? Rgba.White : Palette.Muted;
-        if (toggleGlyph != null)
+        if (ToggleGlyph != null)
         {
-            toggleGlyph.Text = IsOn ? "A→あ" : "A";
-            toggleGlyph.Color = text;
+            ToggleGlyph.Text = IsOn ? "A→あ" : "A";
+            ToggleGlyph.Color = text;
         }
 
-        if (toggleCaption != null)
+        if (ToggleCaption != null)
         {
-            toggleCaption.Text = IsOn ? "ローマ字" : "英字";
-            toggleCaption.Color = text;
+            ToggleCaption.Text = IsOn ? "ローマ字" : "英字";
+            ToggleCaption.Color = text;
         }
     }
 }

@@ -21,7 +21,7 @@ public static class MatchPairScreen
     public const float GridTop = 330;
     public const string Prompt = "同じ写真を2枚ずつ選ぼう";
 
-    public static MatchPairCtrl Build(Runtime rt, MatchPairContent content)
+    public static MatchPairController Build(Runtime rt, MatchPairContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0xF3EEE4));
@@ -34,28 +34,28 @@ public static class MatchPairScreen
             photos.Add(Photo(rt, board, i, content));
         }
 
-        var ctrlObject = UiKit.Fill(rt, "MatchPairCtrl", root);
+        var controllerObject = UiKit.Fill(rt, "MatchPairController", root);
         var templates = rt.CreateObject("Templates", root);
         templates.SetActive(false);
-        var ctrl = ctrlObject.Add(new MatchPairCtrl
+        var controller = controllerObject.Add(new MatchPairController
         {
-            PHOTO_NUM = content.Layout.Length,
-            photoObj = photos,
-            selectingObjPre = Mark(rt, templates),
+            PhotoCount = content.Layout.Length,
+            PhotoObjects = photos,
+            PreviousSelection = Mark(rt, templates),
         });
 
         // The marks are drawn over the photos and under the clear panel.
         var (winPanel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = winPanel });
-        next.AddListener(frame.PushClearNextBtn);
-        skip.AddListener(frame.PushSkipBtn);
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = winPanel });
+        next.AddListener(frame.PushClearNextButton);
+        skip.AddListener(frame.PushSkipButton);
         for (var i = 0; i < photos.Count; i++)
         {
             var id = i;
-            photos[i].Require<Button>().AddListener(() => ctrl.tapPhoto(id));
+            photos[i].Require<Button>().AddListener(() => controller.TapPhoto(id));
         }
 
-        return ctrl;
+        return controller;
     }
 
     /// <summary>Where photo <paramref name="index"/> sits: rows of four, a shorter last row centred.</summary>

@@ -13,10 +13,10 @@ public sealed class IconMoveAnimation : Component
 {
     public const float Duration = 1.4f;
 
-    public List<GameObject> icons = [];
-    public List<Vector2> from = [];
-    public List<Vector2> to = [];
-    public Vector2 middle;
+    public List<GameObject> Icons = [];
+    public List<Vector2> From = [];
+    public List<Vector2> To = [];
+    public Vector2 Middle;
 
     private readonly Dictionary<string, bool> switches = [];
     private string? playing;
@@ -49,23 +49,23 @@ public sealed class IconMoveAnimation : Component
 
         elapsed += Runtime.Clock.DeltaTime;
         var t = Math.Clamp(elapsed / Duration, 0, 1);
-        for (var i = 0; i < icons.Count && i < from.Count && i < to.Count; i++)
+        for (var i = 0; i < Icons.Count && i < From.Count && i < To.Count; i++)
         {
-            icons[i].Rect.AnchoredPosition = At(playing, i, t);
+            Icons[i].Rect.AnchoredPosition = At(playing, i, t);
         }
 
         Runtime.KeepAwake();
         if (t >= 1)
         {
             playing = null;
-            GameObject.GetComponent<iconsCtrl>()?.endAnm();
+            GameObject.GetComponent<MemorizeIconGroup>()?.EndAnimation();
         }
     }
 
     private Vector2 At(string move, int i, float t)
     {
-        var a = from[i];
-        var b = to[i];
+        var a = From[i];
+        var b = To[i];
         switch (move)
         {
             case "1":
@@ -73,8 +73,8 @@ public sealed class IconMoveAnimation : Component
                 return lift - new Vector2(0, MathF.Sin(t * MathF.PI) * 160);
             case "2":
                 return t < 0.5f
-                    ? Vector2.Lerp(a, middle, Ease.InOutSine(t * 2))
-                    : Vector2.Lerp(middle, b, Ease.InOutSine((t - 0.5f) * 2));
+                    ? Vector2.Lerp(a, Middle, Ease.InOutSine(t * 2))
+                    : Vector2.Lerp(Middle, b, Ease.InOutSine((t - 0.5f) * 2));
             default:
                 return Vector2.Lerp(a, b, Ease.InOutSine(t));
         }

@@ -30,7 +30,7 @@ public static class MemorizeScreen
 
     public static Vector2 TrayCentre(int slot) => new(180 + (slot * 180), TrayY);
 
-    public static MemorizeMinigameCtrl Build(Runtime rt, MemorizeContent content)
+    public static MemorizeGameController Build(Runtime rt, MemorizeContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0xEEF3FA));
@@ -71,19 +71,19 @@ public static class MemorizeScreen
             var icon = Spot(rt, group, "Icon" + key, places.Count > key ? places[key].Rect.AnchoredPosition : TrayCentre(key), new Vector2(IconSize, IconSize));
             UiKit.Picture(icon, "item/" + content.Icons[key]);
             icon.Add(new Draggable { KeepGrabOffset = false, Offset = new Vector2(0, -20), SnapToTarget = false, ReturnHomeOnMiss = false });
-            icon.Add(new iconCrrl { key = key });
+            icon.Add(new MemorizeIcon { Key = key });
             icons.Add(icon);
         }
 
         var move = group.Add(new IconMoveAnimation
         {
-            icons = icons,
-            from = [.. places.Select(p => p.Rect.AnchoredPosition)],
-            to = [.. slots.Select(s => s.Rect.AnchoredPosition)],
-            middle = new Vector2(360, BoardTop + (BoardSize / 2)),
+            Icons = icons,
+            From = [.. places.Select(p => p.Rect.AnchoredPosition)],
+            To = [.. slots.Select(s => s.Rect.AnchoredPosition)],
+            Middle = new Vector2(360, BoardTop + (BoardSize / 2)),
         });
         move.Enabled = false;
-        group.AddComponent<iconsCtrl>();
+        group.AddComponent<MemorizeIconGroup>();
 
         var arrows = UiKit.Box(rt, "Arrows", root, V(0.5f, 0), V(0.5f, 0), V(0, 1046), V(640, 44));
         UiKit.Text(arrows, "▲ " + Guide + " ▲", 28, Palette.Secondary, TextAlign.Center, VerticalAlign.Middle, true);
@@ -92,26 +92,26 @@ public static class MemorizeScreen
         retry.GameObject.SetActive(false);
 
         var (winPanel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = winPanel });
-        next.AddListener(frame.PushClearNextBtn);
-        header.Skip.AddListener(frame.PushSkipBtn);
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = winPanel });
+        next.AddListener(frame.PushClearNextButton);
+        header.Skip.AddListener(frame.PushSkipButton);
 
-        var ctrl = rt.CreateObject("MemorizeMinigameCtrl", root).Add(new MemorizeMinigameCtrl
+        var controller = rt.CreateObject("MemorizeGameController", root).Add(new MemorizeGameController
         {
-            Anim_Num = content.Move,
-            countText = count,
-            titleText = header.Title,
-            icons = move,
-            COUNT_NUM = content.Count,
-            retryBtn = retry.GameObject,
-            iconObj = icons,
-            iconBottomDotPos = slots,
-            iconDotPos = places,
-            arrows = arrows,
-            parentSurface = surface,
+            MoveNumber = content.Move,
+            CountText = count,
+            TitleText = header.Title,
+            Icons = move,
+            CountFrom = content.Count,
+            RetryButton = retry.GameObject,
+            IconObjects = icons,
+            IconBottomDotPositions = slots,
+            IconDotPositions = places,
+            Arrows = arrows,
+            ParentSurface = surface,
         });
-        retry.AddListener(ctrl.retry);
-        return ctrl;
+        retry.AddListener(controller.Retry);
+        return controller;
     }
 
     /// <summary>An object centred on a canvas point of the surface.</summary>

@@ -30,7 +30,7 @@ public static class LockScreen
     /// <summary>The keypad as it reads on the phone; -1 leaves the place empty.</summary>
     public static readonly int[,] Keypad = { { 1, 2, 3 }, { 4, 5, 6 }, { 7, 8, 9 }, { -1, 0, -1 } };
 
-    public static MG_LockNumCtrl Build(Runtime rt, LockContent content)
+    public static NumberLockController Build(Runtime rt, LockContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0x161C28));
@@ -70,29 +70,29 @@ public static class LockScreen
 
         var (group, alt, hintLabel, skip) = BuildBottom(rt, root);
         var (panel, next) = FramePanels.ClearPanel(rt, root);
-        rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = panel, BtnWrapPos = [group, alt] });
+        rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = panel, ButtonWrapPosition = [group, alt] });
 
-        var ctrl = rt.CreateObject("MG_LockNumCtrl", root).Add(new MG_LockNumCtrl
+        var controller = rt.CreateObject("NumberLockController", root).Add(new NumberLockController
         {
-            correctNum = [.. content.Code],
-            hintStr = [.. content.Hints],
-            hintTxt = hintLabel,
-            tapLight = lights,
-            phoneAnm = animator,
-            clearPhoneBG = unlocked,
-            clearParticle = particle,
-            winPanel = panel,
+            CorrectCount = [.. content.Code],
+            HintTexts = [.. content.Hints],
+            HintText = hintLabel,
+            TapLight = lights,
+            PhoneAnimation = animator,
+            ClearPhoneBackground = unlocked,
+            ClearParticle = particle,
+            WinPanel = panel,
         });
-        ctrl.keyButtons = new Button?[10];
+        controller.KeyButtons = new Button?[10];
         foreach (var (button, digit) in keys)
         {
-            button.AddListener(() => ctrl.tapBtn(digit));
-            ctrl.keyButtons[digit] = button;
+            button.AddListener(() => controller.TapButton(digit));
+            controller.KeyButtons[digit] = button;
         }
 
-        next.AddListener(ctrl.PushClearNextBtn);
-        skip.AddListener(ctrl.PushSkipBtn);
-        return ctrl;
+        next.AddListener(controller.PushClearNextButton);
+        skip.AddListener(controller.PushSkipButton);
+        return controller;
     }
 
     /// <summary>The phone's clock shows the player's time when the local clock is known.</summary>

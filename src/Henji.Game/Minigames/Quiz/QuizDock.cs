@@ -6,26 +6,26 @@ namespace Henji.Game.Minigames.Quiz;
 /// <summary>Opens and closes the on-screen keyboard; the chat above takes the room it frees.</summary>
 public sealed class QuizDock : Component
 {
-    public GameObject? keyboard;
-    public GameObject? chatArea;
-    public ScrollView? scrollView;
-    public float barHeight;
-    public float keyboardHeight;
-    public float headerHeight;
+    public GameObject? Keyboard;
+    public GameObject? ChatArea;
+    public ScrollView? ScrollView;
+    public float BarHeight;
+    public float KeyboardHeight;
+    public float HeaderHeight;
 
     /// <summary>The give-up button, which stands above the bar; while it is out the chat keeps clear of it.</summary>
-    public GameObject? giveUp;
-    public float giveUpRoom;
+    public GameObject? GiveUp;
+    public float GiveUpRoom;
 
     private bool roomForGiveUp;
 
-    public bool IsKeyboardOpen => keyboard?.ActiveSelf ?? false;
+    public bool IsKeyboardOpen => Keyboard?.ActiveSelf ?? false;
 
-    public float Height => barHeight + (IsKeyboardOpen ? keyboardHeight : 0);
+    public float Height => BarHeight + (IsKeyboardOpen ? KeyboardHeight : 0);
 
     protected override void Update()
     {
-        var wanted = giveUp is { ActiveSelf: true };
+        var wanted = GiveUp is { ActiveSelf: true };
         if (wanted != roomForGiveUp)
         {
             roomForGiveUp = wanted;
@@ -37,14 +37,14 @@ public sealed class QuizDock : Component
 
     public void SetKeyboard(bool open)
     {
-        keyboard?.SetActive(open);
+        Keyboard?.SetActive(open);
         GameObject.Rect.SetHeight(Height);
-        chatArea?.Rect.Stretch(0, headerHeight, 0, Height + (roomForGiveUp ? giveUpRoom : 0));
-        if (chatArea != null && scrollView != null)
+        ChatArea?.Rect.Stretch(0, HeaderHeight, 0, Height + (roomForGiveUp ? GiveUpRoom : 0));
+        if (ChatArea != null && ScrollView != null)
         {
             // The newest bubbles stay in view when the chat grows or shrinks.
-            Runtime.ForceLayout(chatArea);
-            scrollView.VerticalNormalizedPosition = 0;
+            Runtime.ForceLayout(ChatArea);
+            ScrollView.VerticalNormalizedPosition = 0;
         }
     }
 }

@@ -48,14 +48,14 @@ public static class QuizScreenKit
         var keyboard = KanaKeyboardBuilder.Build(rt, dockObject, input, group, send);
         var dock = dockObject.Add(new QuizDock
         {
-            keyboard = keyboard.GameObject,
-            chatArea = chatArea,
-            scrollView = chat.ScrollView,
-            barHeight = BarHeight,
-            keyboardHeight = keyboardHeight,
-            headerHeight = HeaderHeight,
-            giveUp = giveUp.GameObject,
-            giveUpRoom = 68 + 16 + 12,
+            Keyboard = keyboard.GameObject,
+            ChatArea = chatArea,
+            ScrollView = chat.ScrollView,
+            BarHeight = BarHeight,
+            KeyboardHeight = keyboardHeight,
+            HeaderHeight = HeaderHeight,
+            GiveUp = giveUp.GameObject,
+            GiveUpRoom = 68 + 16 + 12,
         });
         keyToggle.AddListener(dock.ToggleKeyboard);
         group.SetActive(false);
@@ -64,11 +64,11 @@ public static class QuizScreenKit
         var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager
         {
             // The entry and its keyboard need the bottom of the screen, so the banner rests meanwhile.
-            thisIsBannerHideStage = true,
-            winPanel = panel,
+            HidesBanner = true,
+            WinPanel = panel,
         });
-        next.AddListener(frame.PushClearNextBtn);
-        skip.AddListener(frame.PushSkipBtn);
+        next.AddListener(frame.PushClearNextButton);
+        skip.AddListener(frame.PushSkipButton);
 
         return new QuizView(root, chat, input, group, send, hint, giveUp, keyboard, frame, Face(content.PlayerFace), Face(content.PartnerFace));
     }
@@ -118,11 +118,11 @@ public static class QuizScreenKit
         var romajiCaption = UiKit.Box(rt, "Caption", romaji.GameObject, Anchor.Center, V(0, 19), V(76, 22));
         field.Add(new RomajiTyping
         {
-            input = input,
-            toggleBtn = romaji,
-            toggleImage = romaji.GameObject.Require<Image>(),
-            toggleGlyph = UiKit.Text(romajiGlyph, "", 22, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
-            toggleCaption = UiKit.Text(romajiCaption, "", 15, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
+            Input = input,
+            ToggleButton = romaji,
+            ToggleImage = romaji.GameObject.Require<Image>(),
+            ToggleGlyph = UiKit.Text(romajiGlyph, "", 22, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
+            ToggleCaption = UiKit.Text(romajiCaption, "", 15, Rgba.White, TextAlign.Center, VerticalAlign.Middle, true),
         });
 
         var toggle = RoundButton(rt, bar, "KeyboardButton", 532, Palette.Card, null, Palette.Secondary);

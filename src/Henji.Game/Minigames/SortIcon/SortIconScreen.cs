@@ -26,7 +26,7 @@ public static class SortIconScreen
     public static Vector2 PlaceCentre(int place) =>
         new(360 + (((place % SortIconContent.GroupSize) - 1.5f) * PlacePitch), FirstShelf + ((place / SortIconContent.GroupSize) * ShelfPitch));
 
-    public static sortIconGameCtrl Build(Runtime rt, SortIconContent content)
+    public static SortIconGameController Build(Runtime rt, SortIconContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Rgba.Hex(0xF4EEE2));
@@ -60,22 +60,22 @@ public static class SortIconScreen
             var icon = Spot(rt, group, i.ToString(CultureInfo.InvariantCulture), PlaceCentre(starts[i]), new Vector2(IconSize, IconSize));
             UiKit.Picture(icon, "item/" + content.KindIcons[i / SortIconContent.GroupSize]);
             icon.Add(new Draggable { KeepGrabOffset = false, Offset = new Vector2(0, -20), SnapToTarget = false, ReturnHomeOnMiss = false });
-            icon.AddComponent<sortIconCtrl>();
+            icon.AddComponent<SortIcon>();
             icons.Add(icon);
         }
 
         var (winPanel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = winPanel });
-        next.AddListener(frame.PushClearNextBtn);
-        header.Skip.AddListener(frame.PushSkipBtn);
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = winPanel });
+        next.AddListener(frame.PushClearNextButton);
+        header.Skip.AddListener(frame.PushSkipButton);
 
         // The controller takes its slot as it is made; the icons' first contacts come in their first step.
-        return rt.CreateObject("sortIconGameCtrl", root).Add(new sortIconGameCtrl
+        return rt.CreateObject("SortIconGameController", root).Add(new SortIconGameController
         {
-            whereDotThisIcon = [.. Enumerable.Repeat(-1, icons.Count)],
-            iconObj = icons,
-            iconDotPos = places,
-            parentSurface = surface,
+            IconDots = [.. Enumerable.Repeat(-1, icons.Count)],
+            IconObjects = icons,
+            IconDotPositions = places,
+            ParentSurface = surface,
         });
     }
 

@@ -39,7 +39,7 @@ public static class SortIconSolver
 
         var targets = Targets(where);
         int? IconOn(int place) => Enumerable.Range(0, where.Count).Where(i => where[i] == place).Cast<int?>().FirstOrDefault();
-        var stray = Enumerable.Range(0, 12).First(i => sortIconGameCtrl.Group(where[i]) != targets[i / 4]);
+        var stray = Enumerable.Range(0, 12).First(i => SortIconGameController.Group(where[i]) != targets[i / 4]);
         var shelf = targets[stray / 4];
         var free = Enumerable.Range(shelf * 4, 4).Where(p => IconOn(p) == null).Cast<int?>().FirstOrDefault();
         if (free != null)
@@ -49,18 +49,18 @@ public static class SortIconSolver
 
         var other = Enumerable.Range(shelf * 4, 4).Select(p => IconOn(p)!.Value).First(i => i >= 12 || targets[i / 4] != shelf);
         var home = other < 12 ? targets[other / 4] : -1;
-        var aside = Enumerable.Range(0, 16).Where(p => IconOn(p) == null && sortIconGameCtrl.Group(p) != shelf)
-            .OrderByDescending(p => sortIconGameCtrl.Group(p) == home).Cast<int?>().FirstOrDefault();
+        var aside = Enumerable.Range(0, 16).Where(p => IconOn(p) == null && SortIconGameController.Group(p) != shelf)
+            .OrderByDescending(p => SortIconGameController.Group(p) == home).Cast<int?>().FirstOrDefault();
         return aside == null ? null : (other, aside.Value);
     }
 
     public static bool IsSorted(IReadOnlyList<int> where) =>
-        where.Count >= 12 && Enumerable.Range(0, 3).All(k => Enumerable.Range(k * 4, 4).Select(i => sortIconGameCtrl.Group(where[i])).Distinct().Count() == 1);
+        where.Count >= 12 && Enumerable.Range(0, 3).All(k => Enumerable.Range(k * 4, 4).Select(i => SortIconGameController.Group(where[i])).Distinct().Count() == 1);
 
     /// <summary>The shelf each kind aims at: the kinds that already hold most of a shelf choose first.</summary>
     private static int[] Targets(IReadOnlyList<int> where)
     {
-        int Holding(int kind, int shelf) => Enumerable.Range(kind * 4, 4).Count(i => sortIconGameCtrl.Group(where[i]) == shelf);
+        int Holding(int kind, int shelf) => Enumerable.Range(kind * 4, 4).Count(i => SortIconGameController.Group(where[i]) == shelf);
         var targets = new int[3];
         var used = new HashSet<int>();
         foreach (var kind in Enumerable.Range(0, 3).OrderByDescending(k => Enumerable.Range(0, 4).Max(s => Holding(k, s))))

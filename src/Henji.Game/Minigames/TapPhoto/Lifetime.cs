@@ -5,7 +5,7 @@ namespace Henji.Game.Minigames.TapPhoto;
 /// <summary>Takes its object away a set time after it first ran: effects that play once.</summary>
 public sealed class Lifetime : Component
 {
-    public float seconds = 1.5f;
+    public float Seconds = 1.5f;
 
-    protected override void Start() => Invoke(GameObject.Destroy, seconds);
+    protected override void Start() => Invoke(GameObject.Destroy, Seconds);
 }

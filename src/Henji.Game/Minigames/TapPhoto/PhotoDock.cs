@@ -6,27 +6,27 @@ namespace Henji.Game.Minigames.TapPhoto;
 /// <summary>While the photo panel is up, the chat above it shrinks to the room left and keeps its newest bubble in view.</summary>
 public sealed class PhotoDock : Component
 {
-    public GameObject? chatArea;
-    public ScrollView? scrollView;
-    public float headerHeight;
-    public float panelHeight;
+    public GameObject? ChatArea;
+    public ScrollView? ScrollView;
+    public float HeaderHeight;
+    public float PanelHeight;
 
-    protected override void OnEnable() => Fit(panelHeight);
+    protected override void OnEnable() => Fit(PanelHeight);
 
     protected override void OnDisable() => Fit(0);
 
     private void Fit(float bottom)
     {
-        if (chatArea == null || chatArea.IsDestroyed)
+        if (ChatArea == null || ChatArea.IsDestroyed)
         {
             return;
         }
 
-        chatArea.Rect.Stretch(0, headerHeight, 0, bottom);
-        if (scrollView != null)
+        ChatArea.Rect.Stretch(0, HeaderHeight, 0, bottom);
+        if (ScrollView != null)
         {
-            Runtime.ForceLayout(chatArea);
-            scrollView.VerticalNormalizedPosition = 0;
+            Runtime.ForceLayout(ChatArea);
+            ScrollView.VerticalNormalizedPosition = 0;
         }
     }
 }

@@ -25,7 +25,7 @@ public static class TapPhotoScreen
     /// <summary>Where the photo shows on the canvas while its panel is up.</summary>
     public static RectF PhotoRect => new((720 - PhotoWidth) / 2, 1280 - MainScreen.BannerSpace - PanelHeight + FrameTop + 6, PhotoWidth, PhotoHeight);
 
-    public static TapPhotoCtrl Build(Runtime rt, TapPhotoContent content)
+    public static TapPhotoController Build(Runtime rt, TapPhotoContent content)
     {
         var root = UiKit.Fill(rt, "Minigame", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), Palette.ChatBackground, picture: "ui/chat-bg");
@@ -45,7 +45,7 @@ public static class TapPhotoScreen
         }
 
         var (panel, photo, spot, miss) = BuildPanel(rt, root, content);
-        panel.Add(new PhotoDock { chatArea = chatArea, scrollView = chat.ScrollView, headerHeight = QuizScreenKit.HeaderHeight, panelHeight = PanelHeight + MainScreen.BannerSpace });
+        panel.Add(new PhotoDock { ChatArea = chatArea, ScrollView = chat.ScrollView, HeaderHeight = QuizScreenKit.HeaderHeight, PanelHeight = PanelHeight + MainScreen.BannerSpace });
         panel.SetActive(false);
 
         var templates = rt.CreateObject("EffectTemplates", root);
@@ -53,27 +53,27 @@ public static class TapPhotoScreen
         var hit = HitEffect(rt, templates);
 
         var (winPanel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = winPanel });
-        next.AddListener(frame.PushClearNextBtn);
-        skip.AddListener(frame.PushSkipBtn);
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = winPanel });
+        next.AddListener(frame.PushClearNextButton);
+        skip.AddListener(frame.PushSkipButton);
 
-        var ctrl = rt.CreateObject("TapPhotoCtrl", root).Add(new TapPhotoCtrl
+        var controller = rt.CreateObject("TapPhotoController", root).Add(new TapPhotoController
         {
-            startChat = opening,
-            clearComment = content.ClearComment,
-            tapPhotoPanel = panel,
-            chatBubbleContainer = chat.Container,
-            leftChatTemplate = chat.LeftTemplate,
-            rightChatTemplate = chat.RightTemplate,
-            scrollView = chat.ScrollView,
+            StartChat = opening,
+            ClearComment = content.ClearComment,
+            TapPhotoPanel = panel,
+            ChatBubbleContainer = chat.Container,
+            LeftChatTemplate = chat.LeftTemplate,
+            RightChatTemplate = chat.RightTemplate,
+            ScrollView = chat.ScrollView,
             PlayerIconSpr = player,
             EnemyIconSpr = partner,
-            correctEfePre = hit,
-            inCorrectEfePre = miss,
+            CorrectEffectTemplate = hit,
+            IncorrectEffectTemplate = miss,
         });
-        photo.AddListener(ctrl.tapPhoto);
-        spot.AddListener(() => ctrl.tapCorrect(spot.GameObject));
-        return ctrl;
+        photo.AddListener(controller.TapPhoto);
+        spot.AddListener(() => controller.TapCorrect(spot.GameObject));
+        return controller;
     }
 
     private static (GameObject Panel, TapArea Photo, TapArea Spot, GameObject Miss) BuildPanel(Runtime rt, GameObject root, TapPhotoContent content)
@@ -118,7 +118,7 @@ public static class TapPhotoScreen
         var burst = FramePanels.Sparkles(rt, effect, 14);
         burst.SetActive(true);
         burst.Require<SparkleBurst>().Reach = 150;
-        effect.Add(new Lifetime { seconds = 1.8f });
+        effect.Add(new Lifetime { Seconds = 1.8f });
         return rt.MakeTemplate(effect);
     }
 

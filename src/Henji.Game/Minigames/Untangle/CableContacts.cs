@@ -4,18 +4,18 @@ using Henji.Engine.Physics;
 namespace Henji.Game.Minigames.Untangle;
 
 /// <summary>
-/// The wiring from a cable to the decider: a contact with another cable starting or ending. Both
+/// The wiring from a cable to the UntangleJudge: a contact with another cable starting or ending. Both
 /// cables of a pair hear it; the one whose name sorts first reports it, so each contact counts once.
 /// </summary>
 public sealed class CableContacts : Component, IRopeContactHandler
 {
-    public decider? decider;
+    public UntangleJudge? UntangleJudge;
 
     public void OnRopeContactBegin(Rope other)
     {
         if (Reports(other))
         {
-            decider?.stillincontact();
+            UntangleJudge?.OnContactStarted();
         }
     }
 
@@ -23,7 +23,7 @@ public sealed class CableContacts : Component, IRopeContactHandler
     {
         if (Reports(other))
         {
-            decider?.onincontact();
+            UntangleJudge?.OnContactEnded();
         }
     }
 

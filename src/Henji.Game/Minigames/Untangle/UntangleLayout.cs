@@ -1,6 +1,6 @@
 using System.Numerics;
 using Henji.Engine.UI;
-using Henji.Game.Plugs.Levels;
+using Henji.Game.Minigames.Plugs.Levels;
 
 namespace Henji.Game.Minigames.Untangle;
 
@@ -33,9 +33,9 @@ public static class UntangleLayout
         Rgba.Hex(0xE8505B), Rgba.Hex(0x3E82F7), Rgba.Hex(0x34B36B), Rgba.Hex(0xF5B82E), Rgba.Hex(0x9B5DE5), Rgba.Hex(0xFF8A3D),
     ];
 
-    public static float SlotPitch(int slots) => 2 * Untangle.moveup.RowEdge / slots;
+    public static float SlotPitch(int slots) => 2 * Untangle.RowPlug.RowEdge / slots;
 
-    public static float SlotX(int slot, int slots) => -Untangle.moveup.RowEdge + (SlotPitch(slots) * (slot + 0.5f));
+    public static float SlotX(int slot, int slots) => -Untangle.RowPlug.RowEdge + (SlotPitch(slots) * (slot + 0.5f));
 
     /// <summary>How wide and tall a device is drawn: smaller when many stand on the desk.</summary>
     public static float DeviceWidth(int devices) => MathF.Min(DeviceSize, DeviceSpread / devices * 0.92f);
@@ -45,8 +45,8 @@ public static class UntangleLayout
     /// <summary>The cable's length: enough to reach its plug lifted at either end of the row, and a little more.</summary>
     public static float CableLength(Vector2 inlet)
     {
-        var top = RowY + Untangle.moveup.Lift + PlugTail.Y;
-        var far = MathF.Max(MathF.Abs(inlet.X - Untangle.moveup.RowEdge), MathF.Abs(inlet.X + Untangle.moveup.RowEdge));
+        var top = RowY + Untangle.RowPlug.Lift + PlugTail.Y;
+        var far = MathF.Max(MathF.Abs(inlet.X - Untangle.RowPlug.RowEdge), MathF.Abs(inlet.X + Untangle.RowPlug.RowEdge));
         return new Vector2(far, top - inlet.Y).Length() + 0.15f;
     }
 }

@@ -35,10 +35,10 @@ public static class UntangleScreen
         var view = WorldView.Create(rt, "World", root, UntangleLayout.CameraHeight);
         view.Camera.Position = UntangleLayout.CameraCentre;
         view.Physics.Gravity = new Vector2(0, -25);
-        var camera = rt.CreateObject("Main Camera", root).Add(new selecter { View = view });
+        var camera = rt.CreateObject("Main Camera", root).Add(new CableSelector { View = view });
 
         var rail = view.CreateObject("Rail", new Vector2(0, UntangleLayout.SlotY));
-        rail.Add(new WorldBox { Size = new Vector2((2 * moveup.RowEdge) + 0.5f, UntangleLayout.SlotHeight + 0.2f), Color = Rgba.Hex(0x454E63), Corner = 0.18f });
+        rail.Add(new WorldBox { Size = new Vector2((2 * RowPlug.RowEdge) + 0.5f, UntangleLayout.SlotHeight + 0.2f), Color = Rgba.Hex(0x454E63), Corner = 0.18f });
         var cables = view.CreateObject("Cables", Vector2.Zero);
         var slots = view.CreateObject("Slots", Vector2.Zero);
         var devices = view.CreateObject("Devices", Vector2.Zero);
@@ -54,7 +54,7 @@ public static class UntangleScreen
         }
 
         var banner = Banner(rt, root);
-        var judge = rt.CreateObject("ropedecider", root).Add(new decider { winpanel = banner });
+        var judge = rt.CreateObject("UntangleJudge", root).Add(new UntangleJudge { WinPanel = banner });
         for (var i = 0; i < content.Cables.Count; i++)
         {
             Cable(rt, view, content, i, cables, devices, plugs, judge);
@@ -65,36 +65,36 @@ public static class UntangleScreen
         var skip = FramePanels.SkipButton(rt, root, Anchor.Bottom, V(0, -40), V(300, 88));
         banner.SetParent(root);
         var (panel, next) = FramePanels.ClearPanel(rt, root);
-        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { winPanel = panel });
-        next.AddListener(frame.PushClearNextBtn);
-        skip.AddListener(frame.PushSkipBtn);
-        rt.CreateObject("ClearWhenShown", root).Add(new ClearWhenShown { watched = banner, delay = ClearDelay });
+        var frame = rt.CreateObject("MinigameManager", root).Add(new MinigameManager { WinPanel = panel });
+        next.AddListener(frame.PushClearNextButton);
+        skip.AddListener(frame.PushSkipButton);
+        rt.CreateObject("ClearWhenShown", root).Add(new ClearWhenShown { Watched = banner, Delay = ClearDelay });
         _ = camera;
     }
 
-    private static void Cable(Runtime rt, WorldView view, UntangleContent content, int i, GameObject cables, GameObject devices, GameObject plugs, decider judge)
+    private static void Cable(Runtime rt, WorldView view, UntangleContent content, int i, GameObject cables, GameObject devices, GameObject plugs, UntangleJudge judge)
     {
-        var spec = content.Cables[i];
+        var cableEntry = content.Cables[i];
         var color = UntangleLayout.CableColors[i % UntangleLayout.CableColors.Count];
         var size = UntangleLayout.PlugSize;
 
-        var device = view.CreateObject("Device" + spec.Place, new Vector2(UntangleLayout.DeviceX(spec.Place, content.Cables.Count), UntangleLayout.DeviceY), devices);
+        var device = view.CreateObject("Device" + cableEntry.Place, new Vector2(UntangleLayout.DeviceX(cableEntry.Place, content.Cables.Count), UntangleLayout.DeviceY), devices);
         var body = device.Add(new Body2D { Kind = BodyKind.Static });
         var width = UntangleLayout.DeviceWidth(content.Cables.Count);
-        device.Add(new WorldPicture { Picture = "cable/" + spec.Device, Size = new Vector2(width, width) });
+        device.Add(new WorldPicture { Picture = "cable/" + cableEntry.Device, Size = new Vector2(width, width) });
         var light = view.CreateObject("Light", device.Transform.Position + new Vector2(0, -0.42f), device);
         light.Add(new WorldBox { Size = new Vector2(0.34f, 0.12f), Color = color, Corner = 0.06f });
 
-        var plug = view.CreateObject("Plug" + i, new Vector2(UntangleLayout.SlotX(spec.Slot, content.Slots), UntangleLayout.RowY), plugs);
+        var plug = view.CreateObject("Plug" + i, new Vector2(UntangleLayout.SlotX(cableEntry.Slot, content.Slots), UntangleLayout.RowY), plugs);
         plug.Tag = CableTags.Pin;
         plug.Add(new BoxShape { Size = size, IsTrigger = true });
         plug.Add(new WorldPicture { Picture = "plug/plug", Size = size });
         var band = view.CreateObject("Band", plug.Transform.Position + new Vector2(0, -0.06f), plug);
         band.Add(new WorldBox { Size = new Vector2(size.X * 0.72f, 0.12f), Color = color, Corner = 0.05f });
         var tail = view.CreateObject("Tail", plug.Transform.Position + UntangleLayout.PlugTail, plug);
-        var mover = plug.Add(new moveup());
-        mover.Lifted += judge.lefteed;
-        mover.Landed += judge.dropeed;
+        var mover = plug.Add(new RowPlug());
+        mover.Lifted += judge.Lift;
+        mover.Landed += judge.Drop;
 
         var inlet = device.Transform.Position + UntangleLayout.DeviceInlet;
         var cable = view.CreateObject("Cable" + i, tail.Transform.Position, cables);
@@ -111,7 +111,7 @@ public static class UntangleScreen
         });
         cable.Add(new RopeLine { Color = Outline, Thickness = 0.2f });
         cable.Add(new RopeLine { Color = color, Thickness = 0.13f });
-        cable.Add(new CableContacts { decider = judge });
+        cable.Add(new CableContacts { UntangleJudge = judge });
     }
 
     /// <summary>The win panel of the row: a card over the cables, hidden until no cable touches another.</summary>

@@ -7,7 +7,7 @@ namespace Henji.Game.Minigames.WordQuiz;
 /// <summary>Builds a word quiz screen: the chat chrome, the answer and hint holders and the controller.</summary>
 public static class WordScreen
 {
-    public static YamanoteQuizCtrl Build(Runtime rt, WordContent content)
+    public static YamanoteQuizController Build(Runtime rt, WordContent content)
     {
         var view = QuizScreenKit.Build(rt, content);
 
@@ -20,30 +20,30 @@ public static class WordScreen
 
         rt.CreateObject("YamanoteAnswerManager", view.Root).Add(new YamanoteAnswerManager
         {
-            answerListList = content.Questions.Select(q => new answerList([.. q.Answers])).ToList(),
+            AnswerLists = content.Questions.Select(q => new AnswerList([.. q.Answers])).ToList(),
         });
         rt.CreateObject("YamanoteHintManager", view.Root).Add(new YamanoteHintManager
         {
-            hintListList = content.Questions.Select(q => new hintList([.. q.Hints])).ToList(),
+            HintLists = content.Questions.Select(q => new HintList([.. q.Hints])).ToList(),
         });
 
-        var ctrl = rt.CreateObject("YamanoteQuizCtrl", view.Root).Add(new YamanoteQuizCtrl
+        var controller = rt.CreateObject("YamanoteQuizController", view.Root).Add(new YamanoteQuizController
         {
-            questionStr = content.Questions.Select(q => q.Ask).ToList(),
-            giveupBtn = view.GiveUp.GameObject,
-            chatBubbleContainer = view.Chat.Container,
-            leftChatTemplate = view.Chat.LeftTemplate,
-            rightChatTemplate = view.Chat.RightTemplate,
-            scrollView = view.Chat.ScrollView,
+            QuestionTexts = content.Questions.Select(q => q.Ask).ToList(),
+            GiveUpButton = view.GiveUp.GameObject,
+            ChatBubbleContainer = view.Chat.Container,
+            LeftChatTemplate = view.Chat.LeftTemplate,
+            RightChatTemplate = view.Chat.RightTemplate,
+            ScrollView = view.Chat.ScrollView,
             PlayerIconSpr = view.PlayerIcon,
             EnemyIconSpr = view.PartnerIcon,
-            input = view.Input,
-            inputGroup = view.InputGroup,
+            Input = view.Input,
+            InputGroup = view.InputGroup,
         });
-        view.Send.AddListener(ctrl.sendMessage);
-        view.Input.AddSubmitListener(ctrl.sendMessage);
-        view.Hint.AddListener(ctrl.pushHintBtn);
-        view.GiveUp.AddListener(ctrl.pushGiveupBtn);
-        return ctrl;
+        view.Send.AddListener(controller.SendMessage);
+        view.Input.AddSubmitListener(controller.SendMessage);
+        view.Hint.AddListener(controller.PushHintButton);
+        view.GiveUp.AddListener(controller.PushGiveUpButton);
+        return controller;
     }
 }

@@ -6,13 +6,13 @@ namespace Henji.Game.Minigames.WordQuiz;
 /// <summary>Holds the accepted answers of every question of the word quiz on screen.</summary>
 public sealed class YamanoteAnswerManager : Component
 {
-    public static YamanoteAnswerManager? instance;
+    public static YamanoteAnswerManager? Instance;
 
-    public List<answerList> answerListList = [];
+    public List<AnswerList> AnswerLists = [];
 
-    protected override void Awake() => Singleton.Claim(ref instance, this);
+    protected override void Awake() => Singleton.Claim(ref Instance, this);
 
     /// <summary>Whether <paramref name="message"/> holds one of the question's accepted answers, exactly as written.</summary>
-    public bool CheckAnswer(int nowQuestion, string message) =>
-        nowQuestion >= 0 && nowQuestion < answerListList.Count && IQQuizCtrl.IsRight(answerListList[nowQuestion].answer, message);
+    public bool CheckAnswer(int currentQuestion, string message) =>
+        currentQuestion >= 0 && currentQuestion < AnswerLists.Count && IqQuizController.IsRight(AnswerLists[currentQuestion].Answer, message);
 }

@@ -5,11 +5,11 @@ namespace Henji.Game.Minigames.WordQuiz;
 /// <summary>Holds the hints of every question of the word quiz on screen.</summary>
 public sealed class YamanoteHintManager : Component
 {
-    public static YamanoteHintManager? instance;
+    public static YamanoteHintManager? Instance;
 
-    public List<hintList> hintListList = [];
+    public List<HintList> HintLists = [];
 
-    protected override void Awake() => Singleton.Claim(ref instance, this);
+    protected override void Awake() => Singleton.Claim(ref Instance, this);
 
-    public string GetHint(int nowQuestion, int hintNum) => hintListList[nowQuestion].hint[hintNum];
+    public string GetHint(int currentQuestion, int hintCount) => HintLists[currentQuestion].Hint[hintCount];
 }

@@ -22,11 +22,11 @@ public static class JsonExport
                 json.WriteStartObject();
                 json.WriteNumber("id", s.Id);
                 json.WriteString("key", s.Key);
-                json.WriteString("title", s.Stage.title);
-                json.WriteNumber("partnerSpriteID", s.Stage.partnerSpriteID);
-                json.WriteString("partnerName", s.Stage.partnerName);
-                json.WriteNumber("playerSpriteID", s.Stage.playerSpriteID);
-                json.WriteString("playerName", s.Stage.playerName);
+                json.WriteString("title", s.Stage.Title);
+                json.WriteNumber("partnerSpriteID", s.Stage.PartnerSpriteId);
+                json.WriteString("partnerName", s.Stage.PartnerName);
+                json.WriteNumber("playerSpriteID", s.Stage.PlayerSpriteId);
+                json.WriteString("playerName", s.Stage.PlayerName);
                 json.WriteNumber("minigame", s.Minigame);
                 json.WriteEndObject();
             }
@@ -37,11 +37,11 @@ public static class JsonExport
             {
                 json.WriteStartObject();
                 json.WriteString("key", key);
-                json.WriteString("message", c.message);
-                json.WriteString("answer0", c.answer0);
-                json.WriteString("answer1", c.answer1);
-                json.WriteString("nextID0", c.nextID0);
-                json.WriteString("nextID1", c.nextID1);
+                json.WriteString("message", c.Message);
+                json.WriteString("answer0", c.Answer0);
+                json.WriteString("answer1", c.Answer1);
+                json.WriteString("nextID0", c.NextId0);
+                json.WriteString("nextID1", c.NextId1);
                 json.WriteBoolean("EndOfChatFlag", c.EndOfChatFlag);
                 json.WriteBoolean("ClearFlag", c.ClearFlag);
                 json.WriteEndObject();

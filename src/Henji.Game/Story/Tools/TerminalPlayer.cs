@@ -16,7 +16,7 @@ public sealed class TerminalPlayer(StoryTables tables, TextWriter output, TextRe
     public int Play(StageEntry entry)
     {
         var stage = entry.Stage;
-        output.WriteLine($"stage {entry.Id}: {stage.title} ({stage.partnerName})");
+        output.WriteLine($"stage {entry.Id}: {stage.Title} ({stage.PartnerName})");
         var key = entry.Key;
         for (var steps = 0; steps < MaxSteps; steps++)
         {
@@ -31,14 +31,14 @@ public sealed class TerminalPlayer(StoryTables tables, TextWriter output, TextRe
                 return Stop($"there is no node [{key}], so the chat stops here");
             }
 
-            if (chat.message != "")
+            if (chat.Message != "")
             {
-                Say(stage.partnerName, chat.message);
+                Say(stage.PartnerName, chat.Message);
             }
 
-            if (chat.answer0 == StoryLimits.Next)
+            if (chat.Answer0 == StoryLimits.Next)
             {
-                key = chat.nextID0;
+                key = chat.NextId0;
                 continue;
             }
 
@@ -54,7 +54,7 @@ public sealed class TerminalPlayer(StoryTables tables, TextWriter output, TextRe
                 return Stop(pick == -1 ? $"[{key}] offers no answer" : "stopped");
             }
 
-            var (text, next) = pick == 0 ? (chat.answer0, chat.nextID0) : (chat.answer1, chat.nextID1);
+            var (text, next) = pick == 0 ? (chat.Answer0, chat.NextId0) : (chat.Answer1, chat.NextId1);
             // The chat shows a photo for the camera answers instead of the player's bubble.
             Say("you", StoryRules.CameraAnswers.Contains(text) ? "[photo] " + text : text);
             if (next == StoryLimits.GameOver)
@@ -72,7 +72,7 @@ public sealed class TerminalPlayer(StoryTables tables, TextWriter output, TextRe
     /// <summary>The chosen button (0 or 1); -1 when none is offered, -2 when the player stops.</summary>
     private int Ask(Chat chat)
     {
-        string[] answers = [chat.answer0, chat.answer1];
+        string[] answers = [chat.Answer0, chat.Answer1];
         if (answers.All(a => a == ""))
         {
             return -1;

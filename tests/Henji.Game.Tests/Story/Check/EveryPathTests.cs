@@ -15,7 +15,7 @@ public sealed class EveryPathTests
         using var f = new ChatFixture();
         f.Open();
         var chat = f.Chat;
-        for (var id = 0; id < GameData.stageData.Count; id++)
+        for (var id = 0; id < GameData.StageData.Count; id++)
         {
             var clears = 0;
             var paths = 0;
@@ -24,8 +24,8 @@ public sealed class EveryPathTests
             while (pending.Count > 0)
             {
                 var answers = pending.Pop();
-                chat.winPanel!.Hide();
-                chat.losePanel!.Hide();
+                chat.WinPanel!.Hide();
+                chat.LosePanel!.Hide();
                 chat.StartGame(id);
                 var offered = Settle(f, id, answers, 0);
                 for (var i = 0; i < answers.Length; i++)
@@ -66,13 +66,13 @@ public sealed class EveryPathTests
             if (won || lost)
             {
                 Assert.True(taken == answers.Length, $"stage {id}: a panel came up after {Path(answers[..taken])}, before the path was played");
-                var node = chat.crntChat!;
-                var failedAtOnce = taken > 0 && !node.EndOfChatFlag && (answers[^1] == 0 ? node.nextID0 : node.nextID1) == StoryLimits.GameOver;
+                var node = chat.CurrentChat!;
+                var failedAtOnce = taken > 0 && !node.EndOfChatFlag && (answers[^1] == 0 ? node.NextId0 : node.NextId1) == StoryLimits.GameOver;
                 Assert.True(node.EndOfChatFlag ? won == node.ClearFlag : failedAtOnce && lost, $"stage {id}: {Path(answers)} ends on the wrong panel");
                 return [];
             }
 
-            var offered = Enumerable.Range(0, chat.answerBtnList.Count).Where(i => chat.answerBtnList[i].GameObject.ActiveSelf).ToList();
+            var offered = Enumerable.Range(0, chat.AnswerButtons.Count).Where(i => chat.AnswerButtons[i].GameObject.ActiveSelf).ToList();
             if (offered.Count > 0)
             {
                 return offered;
@@ -81,7 +81,7 @@ public sealed class EveryPathTests
             f.Runtime.Advance(Step, Step);
         }
 
-        Assert.Fail($"stage {id}: the chat stopped after {Path(answers[..taken])} at {chat.crntChat?.message}");
+        Assert.Fail($"stage {id}: the chat stopped after {Path(answers[..taken])} at {chat.CurrentChat?.Message}");
         return [];
     }
 

@@ -33,7 +33,7 @@ public sealed class HostileStoryTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 200L * 1024 * 1024);
         var found = Assert.Single(problems, p => p.Code == StoryCodes.OverLimit);
         Assert.Equal(("stage00.txt", line), (found.File, found.Line));
-        Assert.All(tables.Chats, c => Assert.InRange(c.Chat.message.Length + c.Chat.answer0.Length, 0, StoryLimits.MaxMessageLength + StoryLimits.MaxAnswerLength));
+        Assert.All(tables.Chats, c => Assert.InRange(c.Chat.Message.Length + c.Chat.Answer0.Length, 0, StoryLimits.MaxMessageLength + StoryLimits.MaxAnswerLength));
     }
 
     [Fact]

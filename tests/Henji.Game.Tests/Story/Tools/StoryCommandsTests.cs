@@ -61,20 +61,20 @@ public sealed class StoryCommandsTests
         GameData.Configure(Shipped, clock);
         try
         {
-            Assert.Equal(GameData.stageData.Count, stages.Count);
+            Assert.Equal(GameData.StageData.Count, stages.Count);
             for (var id = 0; id < stages.Count; id++)
             {
                 var s = stages[id];
-                var want = GameData.stageData["stage" + id];
-                Assert.Equal((id, "stage" + id, want.title, want.partnerSpriteID, want.partnerName, want.playerSpriteID, want.playerName, GameData.MinigameOrder[id]), (s.GetProperty("id").GetInt32(), s.GetProperty("key").GetString(), s.GetProperty("title").GetString(), s.GetProperty("partnerSpriteID").GetInt32(), s.GetProperty("partnerName").GetString(), s.GetProperty("playerSpriteID").GetInt32(), s.GetProperty("playerName").GetString(), s.GetProperty("minigame").GetInt32()));
+                var want = GameData.StageData["stage" + id];
+                Assert.Equal((id, "stage" + id, want.Title, want.PartnerSpriteId, want.PartnerName, want.PlayerSpriteId, want.PlayerName, GameData.MinigameOrder[id]), (s.GetProperty("id").GetInt32(), s.GetProperty("key").GetString(), s.GetProperty("title").GetString(), s.GetProperty("partnerSpriteID").GetInt32(), s.GetProperty("partnerName").GetString(), s.GetProperty("playerSpriteID").GetInt32(), s.GetProperty("playerName").GetString(), s.GetProperty("minigame").GetInt32()));
             }
 
             // The game's table lists its nodes in the order they were added.
-            Assert.Equal(GameData.chatData.Keys, chats.Select(c => c.GetProperty("key").GetString()!));
+            Assert.Equal(GameData.ChatData.Keys, chats.Select(c => c.GetProperty("key").GetString()!));
             foreach (var c in chats)
             {
-                var want = GameData.chatData[c.GetProperty("key").GetString()!];
-                Assert.Equal((want.message, want.answer0, want.answer1, want.nextID0, want.nextID1, want.EndOfChatFlag, want.ClearFlag), (c.GetProperty("message").GetString(), c.GetProperty("answer0").GetString(), c.GetProperty("answer1").GetString(), c.GetProperty("nextID0").GetString(), c.GetProperty("nextID1").GetString(), c.GetProperty("EndOfChatFlag").GetBoolean(), c.GetProperty("ClearFlag").GetBoolean()));
+                var want = GameData.ChatData[c.GetProperty("key").GetString()!];
+                Assert.Equal((want.Message, want.Answer0, want.Answer1, want.NextId0, want.NextId1, want.EndOfChatFlag, want.ClearFlag), (c.GetProperty("message").GetString(), c.GetProperty("answer0").GetString(), c.GetProperty("answer1").GetString(), c.GetProperty("nextID0").GetString(), c.GetProperty("nextID1").GetString(), c.GetProperty("EndOfChatFlag").GetBoolean(), c.GetProperty("ClearFlag").GetBoolean()));
             }
         }
         finally

@@ -1,8 +1,0 @@
-using Henji.Game.Content;
-namespace Henji.Game.CubeBoard;
-
-/// <summary>One level file as read: where it came from, its text, and the level or its faults.</summary>
-public sealed record CubeLevelLoad(int Number, string File, string? Text, levelDetails? Details, IReadOnlyList<ContentProblem> Problems)
-{
-    public bool Ok => Details != null && Problems.Count == 0;
-}

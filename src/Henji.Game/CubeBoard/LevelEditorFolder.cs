@@ -1,4 +1,0 @@
-namespace Henji.Game.CubeBoard;
-
-/// <summary>The folder the level editor writes its files into.</summary>
-public sealed record LevelEditorFolder(string Path);

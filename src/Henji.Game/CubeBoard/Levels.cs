@@ -1,7 +1,0 @@
-namespace Henji.Game.CubeBoard;
-
-/// <summary>A list of levels, kept for level lists; nothing reads it yet.</summary>
-public sealed class Levels
-{
-    public List<Level> levels = [];
-}

@@ -1,7 +1,0 @@
-namespace Henji.Game.Minigames.WordQuiz;
-
-/// <summary>The hints of one word-quiz question, in the order they are given.</summary>
-public sealed class hintList(List<string> hint)
-{
-    public List<string> hint = hint;
-}

@@ -1,8 +1,0 @@
-using Henji.Engine.Core;
-
-namespace Henji.Game.Plugs.Cable;
-
-/// <summary>An add-on charger in the plug's way; it acts only through its tag "AddOnCharger".</summary>
-public sealed class AddOnChargerController : Component
-{
-}
