@@ -144,7 +144,8 @@ public sealed class DesktopWindow : IDisposable
                     Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
                 }
 
-                if (changed || hidden || refresh)
+                // A run of a fixed number of frames shows every one, so that it lasts as long as ever.
+                if (changed || hidden || refresh || countedRun)
                 {
                     Raylib.BeginDrawing();
                     presenter.Present(transform, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -157,9 +158,16 @@ public sealed class DesktopWindow : IDisposable
                 }
                 else
                 {
-                    // The same picture again: no copy and no swap, only a frame's wait that input ends.
-                    EventWait.Wait(1.0 / FramesPerSecond);
+                    // The same picture again: no copy and no swap. The frame still takes its time, as
+                    // a drawn one does (a run of N frames lasts as long), and reads the input.
+                    Raylib.PollInputEvents();
+                    var rest = (1.0 / FramesPerSecond) - (clock.Elapsed.TotalSeconds - now);
+                    if (rest > 0 && !woke)
+                    {
+                        Raylib.WaitTime(rest);
+                    }
                 }
+
                 if (woke)
                 {
                     Raylib.SetTargetFPS(FramesPerSecond);
