@@ -113,6 +113,11 @@ public static class Program
             return PlugBench.Run(Console.Out);
         }
 
+        if (options.BenchMotion)
+        {
+            return MotionBench.Run(Console.Out);
+        }
+
         return GameProcess.Run(options);
     }
 }

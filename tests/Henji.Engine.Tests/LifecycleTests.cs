@@ -18,6 +18,26 @@ public sealed class LifecycleTests
         Assert.Equal(["awake", "enable", "start", "disable", "destroy"], p.Events);
     }
 
+    /// <summary>Shown and hidden again before its first frame, or hidden through that frame: it starts once, when it is first live on a frame.</summary>
+    [Fact]
+    public void AComponentShownAndHiddenBeforeItsFirstFrameStartsOnceWhenItIsShownOnAFrame()
+    {
+        using var rt = new Runtime();
+        var early = rt.CreateObject("early").AddComponent<Probe>();
+        early.GameObject.SetActive(false);
+        early.GameObject.SetActive(true);
+        var late = rt.CreateObject("late").AddComponent<Probe>();
+        late.GameObject.SetActive(false);
+        rt.Frame(0.01f);
+        late.GameObject.SetActive(true);
+        late.GameObject.SetActive(false);
+        late.GameObject.SetActive(true);
+        rt.Frame(0.01f);
+        rt.Frame(0.01f);
+        Assert.Equal(["awake", "enable", "disable", "enable", "start"], early.Events);
+        Assert.Equal(["awake", "enable", "disable", "enable", "disable", "enable", "start"], late.Events);
+    }
+
     [Fact]
     public void AHiddenObjectAwakesWhenFirstShown()
     {

@@ -33,7 +33,26 @@ public static class Bench
         var busy = Measure(runtime, 300, markDirty: true);
         output.WriteLine($"engine frame, chat idle with 200 bubbles:      {idle.Ms:F4} ms, {idle.Bytes:F1} bytes allocated per frame");
         output.WriteLine($"engine frame, layout of 200 bubbles each frame: {busy.Ms:F4} ms, {busy.Bytes:F1} bytes allocated per frame");
+        MakeMany(output, 5000);
         return PhysicsBench.Run(output);
+    }
+
+    /// <summary>Many bubbles made at once, as a long saved chat would be: the time to make and lay them out.</summary>
+    private static void MakeMany(TextWriter output, int count)
+    {
+        var log = new Log();
+        using var runtime = new Runtime(new SettingsStore(new MemorySettingsBackend(), log), log);
+        runtime.Screens.Add(MainScreen.Definition(GameSetup.AppVersion));
+        runtime.OpenScreenNow(MainScreen.Name);
+        var chat = ChatManager.Instance!;
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < count; i++)
+        {
+            chat.CreateBubble(i % 2 == 0 ? ChatType.Left : ChatType.Right, i % 3 == 0 ? "今日は本当にごめん！電車が止まっちゃって、いま駅で待ってるところなんだ。" : "了解です<sprite=16>");
+        }
+
+        runtime.Frame(1f / 60);
+        output.WriteLine($"{count} bubbles made at once and laid out: {Stopwatch.GetElapsedTime(start).TotalSeconds:F2} s");
     }
 
     private static (double Ms, double Bytes) Measure(Runtime runtime, int frames, bool markDirty)

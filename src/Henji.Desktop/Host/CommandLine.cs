@@ -32,10 +32,12 @@ public sealed class CommandLine
                                  save the canvas to FILE.png each time the game gets SIGUSR1 (for ./henji screenshots)
           --screenshot-on-stop FILE.png
                                  save the canvas to FILE.png when the game stops (its window closed, or SIGTERM)
+          --check-redraw         draw every frame drawn in parts whole as well, and log whether the pixels match
           --bench                measure one engine frame of a busy chat, headless, and exit
           --bench-window SECONDS measure start-up, memory and idle CPU of the real window, and exit
           --bench-draw           measure the drawn frame of a chat of 10, 200 and 5,000 bubbles, and exit
           --bench-plugs          measure the physics step and the drawn frame of the heaviest plug level, and exit
+          --bench-motion         measure the CPU the window uses while balloons pop in and paper flies, and exit
         """;
 
     /// <summary>An hour: any longer and a measurement is a run that was forgotten.</summary>
@@ -58,11 +60,15 @@ public sealed class CommandLine
 
     public bool Bench { get; private set; }
 
+    public bool CheckRedraw { get; private set; }
+
     public double? BenchWindow { get; private set; }
 
     public bool BenchDraw { get; private set; }
 
     public bool BenchPlugs { get; private set; }
+
+    public bool BenchMotion { get; private set; }
 
     public string[] Story { get; private set; } = [];
 
@@ -204,11 +210,17 @@ public sealed class CommandLine
                         break;
                     }
 
+                case "--check-redraw":
+                    c.CheckRedraw = true;
+                    break;
                 case "--bench-draw":
                     c.BenchDraw = true;
                     break;
                 case "--bench-plugs":
                     c.BenchPlugs = true;
+                    break;
+                case "--bench-motion":
+                    c.BenchMotion = true;
                     break;
                 case "--bench-window":
                     {

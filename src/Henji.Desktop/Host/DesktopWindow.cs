@@ -24,12 +24,16 @@ public sealed class DesktopWindow : IDisposable
     private DrawExecutor? executor;
     private string shownScreen = "";
     private bool releaseAfterDraw;
+    private CanvasPresenter? presenter;
 
     public FontAtlas Font => font!;
 
     public PictureCache Pictures => pictures;
 
     public long FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>Every frame drawn in parts is checked against a whole redraw, and the result logged.</summary>
+    public bool CheckRedraw { get; set; }
 
     /// <summary>The window was destroyed by something else (not closed by the player).</summary>
     public static bool DestroyedFromOutside => X11Errors.WindowGone;
@@ -38,14 +42,18 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         X11Errors.Listen();
-        // Hidden until it has its final size, so that no frame is drawn into a corner of it. No
-        // waiting for the display's refresh: the frame rate is paced by the game, and a click
-        // that wakes an idle window is on screen as soon as its frame is drawn.
+        // Hidden until its first whole frame is ready (see ShowWithFirstFrame). No waiting for the
+        // display's refresh: the frame rate is paced by the game, and a click that wakes an idle
+        // window is on screen as soon as its frame is drawn.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(405, 720, "Henji");
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToScreen();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The software GL driver learns a window's new size at a buffer swap: one swap while the
+        // window is hidden, so that the first frame shown has the whole window to itself.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
+        Raylib.EndDrawing();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(FramesPerSecond);
         SetIcon();
@@ -53,6 +61,7 @@ public sealed class DesktopWindow : IDisposable
         font = prepared != null ? FontAtlas.Finish(fontFile, prepared.Result, initialGlyphs) : new FontAtlas(fontFile, initialGlyphs);
         shapes = new ShapePainter();
         executor = new DrawExecutor(font, pictures, shapes);
+        presenter = new CanvasPresenter(executor, font, pictures, Letterbox);
         MouseButtonQueue.Listen();
         KeyboardQueue.Listen();
     }
@@ -64,6 +73,7 @@ public sealed class DesktopWindow : IDisposable
     public void Run(Runtime runtime, int? frames, string? screenshot, Action? onFirstFrame = null, double? stopAfterSeconds = null, Action? onIdleStart = null, string? stopScreenshot = null)
     {
         Attach(runtime);
+        presenter!.CheckInto = CheckRedraw ? runtime.Log : null;
         var input = new InputBridge();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -83,6 +93,7 @@ public sealed class DesktopWindow : IDisposable
                 runtime.SetPaused(minimized);
                 wasMinimized = minimized;
                 drawnVersion = -1;
+                presenter!.Invalidate();
             }
 
             var transform = CanvasTransform.Fit(runtime.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -91,6 +102,7 @@ public sealed class DesktopWindow : IDisposable
             {
                 Raylib.ToggleBorderlessWindowed();
                 drawnVersion = -1;
+                presenter!.Invalidate();
             }
 
             var now = clock.Elapsed.TotalSeconds;
@@ -114,7 +126,9 @@ public sealed class DesktopWindow : IDisposable
             NoteScreen(runtime);
 
             var focused = Raylib.IsWindowFocused();
-            var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            // A resize, a change of focus and the five-second refresh show the picture again even when it is the same.
+            var refresh = Raylib.IsWindowResized() || focused != wasFocused || now - lastDraw > 5.0;
+            var redraw = countedRun || drawnVersion != runtime.VisualVersion || input.Active || refresh;
             wasFocused = focused;
             if (redraw)
             {
@@ -128,11 +142,41 @@ public sealed class DesktopWindow : IDisposable
                     Raylib.SetTargetFPS(0);
                 }
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Letterbox);
-                DrawFrame(runtime, transform);
-                DrawFontNotice(transform);
-                Raylib.EndDrawing();
+                var changed = presenter!.Update(runtime, transform.Scale);
+                var hidden = Raylib.IsWindowHidden();
+                if (hidden)
+                {
+                    // The first whole frame is ready: only now is the window shown, with this frame
+                    // as its background until the first swap has put it there too.
+                    var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    FirstFrameBackground.Set(presenter.WindowPicture(transform, w, h), w, h);
+                    Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                }
+
+                // A run of a fixed number of frames shows every one, so that it lasts as long as ever.
+                if (changed || hidden || refresh || countedRun)
+                {
+                    Raylib.BeginDrawing();
+                    presenter.Present(transform, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    DrawFontNotice(transform);
+                    Raylib.EndDrawing();
+                    if (hidden)
+                    {
+                        FirstFrameBackground.Clear();
+                    }
+                }
+                else
+                {
+                    // The same picture again: no copy and no swap. The frame still takes its time, as
+                    // a drawn one does (a run of N frames lasts as long), and reads the input.
+                    Raylib.PollInputEvents();
+                    var rest = (1.0 / FramesPerSecond) - (clock.Elapsed.TotalSeconds - now);
+                    if (rest > 0 && !woke)
+                    {
+                        Raylib.WaitTime(rest);
+                    }
+                }
+
                 if (woke)
                 {
                     Raylib.SetTargetFPS(FramesPerSecond);
@@ -245,6 +289,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>How many draw commands the last drawn frame had.</summary>
     public int LastCommandCount => drawList.Count;
+
+    /// <summary>Frames of the window drawn whole, in parts, and not at all since it opened.</summary>
+    public (long Whole, long Parts, long Unchanged) RedrawCounts => presenter!.Counts;
 
     /// <summary>No wait for the frame rate (measurements draw as fast as they can).</summary>
     public static void Unthrottle() => Raylib.SetTargetFPS(0);
@@ -390,6 +437,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
 
+        presenter?.Dispose();
         pictures.Dispose();
         shapes?.Dispose();
         font?.Dispose();

@@ -32,7 +32,7 @@ public static class GameProcess
         {
             throw new InvalidOperationException("a fault asked for by " + CrashReport.TestVariable);
         }
-        using var window = new DesktopWindow();
+        using var window = new DesktopWindow { CheckRedraw = options.CheckRedraw };
         var fontNotes = new List<string>();
         var fontFile = Render.FontLocator.Find(ReadFontSetting(folders), fontNotes.Add, folders.Cache, font => Render.FontProbe.Problem(font, folders.Cache));
         if (fontFile == null)

@@ -16,16 +16,32 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
     private CanvasTransform t;
     private int clipDepth;
 
+    /// <summary>The window pixels drawing is limited to (the part of the canvas drawn again), or none.</summary>
+    private PixelRect? limit;
+
     /// <summary>Room for the points of an outline, kept between frames.</summary>
     private readonly Vector2[] path = new Vector2[260];
 
     /// <summary>The size of one window pixel in the current drawing space.</summary>
     private float pixel = 1;
 
-    public void Execute(DrawList list, CanvasTransform transform)
+    public void Execute(DrawList list, CanvasTransform transform) => Execute(list, transform, null, default);
+
+    /// <summary>
+    /// Carries out the frame inside <paramref name="only"/> (window pixels) when given: every clip is
+    /// cut to it, and a command whose canvas bounds (<paramref name="bounds"/>, by command) miss it
+    /// is passed over. Inside it, the pixels come out as a whole frame draws them.
+    /// </summary>
+    public void Execute(DrawList list, CanvasTransform transform, PixelRect? only, ReadOnlySpan<RectF> bounds)
     {
         t = transform;
         clipDepth = 0;
+        limit = only;
+        var reach = only is { } o ? new RectF((o.X - t.Offset.X) / t.Scale, (o.Y - t.Offset.Y) / t.Scale, o.Width / t.Scale, o.Height / t.Scale) : default;
+        if (only != null)
+        {
+            SetScissor(only.Value);
+        }
         // A transform may mirror (a camera with y up); nothing drawn here has a back side.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -35,6 +51,11 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            if (only != null && c.Kind is not (DrawKind.PushClip or DrawKind.PopClip or DrawKind.PushTransform or DrawKind.PopTransform) && !Meets(bounds[i], reach))
+            {
+                continue;
+            }
+
             switch (c.Kind)
             {
                 case DrawKind.FillRect:
@@ -71,6 +92,10 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
                     {
                         Scissor(c.Clip);
                     }
+                    else if (limit is { } whole)
+                    {
+                        SetScissor(whole);
+                    }
                     else
                     {
                         Raylib.EndScissorMode();
@@ -84,11 +109,12 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
             }
         }
 
-        if (clipDepth > 0)
+        if (clipDepth > 0 || limit != null)
         {
             Raylib.EndScissorMode();
         }
 
+        limit = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
         Rlgl.EnableBackfaceCulling();
@@ -115,9 +141,18 @@ public sealed class DrawExecutor(FontAtlas font, PictureCache pictures, ShapePai
         var p = t.ToScreen(clip.Position);
         var w = clip.Width * t.Scale;
         var h = clip.Height * t.Scale;
-        Raylib.EndScissorMode();
-        Raylib.BeginScissorMode((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        var pixels = new PixelRect((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        SetScissor(limit is { } whole ? pixels.Intersect(whole) : pixels);
     }
+
+    private static void SetScissor(PixelRect r)
+    {
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static bool Meets(RectF a, RectF b) =>
+        a.Width > 0 && a.Height > 0 && a.X <= b.Right && b.X <= a.Right && a.Y <= b.Bottom && b.Y <= a.Bottom;
 
     private void FillRect(RectF rect, float radius, Color color)
     {

@@ -57,6 +57,9 @@ public abstract class Component
 
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>Waiting in the runtime's list of components to start (so joining it costs no search).</summary>
+    internal bool StartPending { get; set; }
+
     internal long CreationOrder { get; set; }
 
     public bool Enabled

@@ -28,7 +28,15 @@ internal sealed class ComponentLifecycle(Log log, Scheduler scheduler, Component
     {
         components.RemoveAll(static c => c.IsDestroyed);
         steps.RemoveDestroyed();
-        pendingStart.RemoveAll(static c => c.IsDestroyed);
+        pendingStart.RemoveAll(static c =>
+        {
+            if (c.IsDestroyed)
+            {
+                c.StartPending = false;
+            }
+
+            return c.IsDestroyed;
+        });
     }
 
     public void OnEnabledChanged(Component c)
@@ -129,8 +137,9 @@ internal sealed class ComponentLifecycle(Log log, Scheduler scheduler, Component
 
         c.EnabledCalled = true;
         Safely(c, "OnEnable", c.RunOnEnable);
-        if (!c.Started && !pendingStart.Contains(c))
+        if (!c.Started && !c.StartPending)
         {
+            c.StartPending = true;
             pendingStart.Add(c);
         }
     }
@@ -155,6 +164,11 @@ internal sealed class ComponentLifecycle(Log log, Scheduler scheduler, Component
 
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            c.StartPending = false;
+        }
+
         foreach (var c in batch)
         {
             if (c.Started || c.IsDestroyed)

@@ -47,6 +47,10 @@ public static class ShellScreens
     {
         var root = UiKit.Fill(rt, "Menu", null);
         UiKit.Paint(UiKit.Fill(rt, "Background", root), CubeBoardStyle.Background);
+        // Both pages start with a dark header at the top of the safe area: the strip above it is dark too.
+        var band = UiKit.Fill(rt, "TopBand", root);
+        UiKit.Paint(band, Deep);
+        band.AddComponent<SafeAreaTopBand>();
         var safe = UiKit.Fill(rt, "SafePanel", root);
         safe.AddComponent<SafeArea>();
 

@@ -389,11 +389,6 @@ public sealed class ChatManager : Component
 
     public IEnumerator ScrollToBottom()
     {
-        if (ScrollView != null)
-        {
-            Runtime.ForceLayout(ScrollView.GameObject);
-        }
-
         yield return Wait.For(0.1f);
         if (ScrollView != null)
         {

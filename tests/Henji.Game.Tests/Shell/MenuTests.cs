@@ -143,6 +143,24 @@ public sealed class MenuTests
         Assert.Equal(1280 * (ury - lly), rect.Height, 2);
     }
 
+    /// <summary>The strip a notch takes above the safe area is as dark as the header below it, never the light page colour.</summary>
+    [Theory]
+    [InlineData(0.05f, 64f)]
+    [InlineData(0f, 0f)]
+    public void TheStripAboveTheSafeAreaIsFilledWithTheHeadersDarkColour(float topInset, float bandHeight)
+    {
+        using var f = Accepted();
+        f.Runtime.Services.Set(DisplayArea.WithInsets(720, 1280, $"0,{topInset.ToString(System.Globalization.CultureInfo.InvariantCulture)},0,0.04")!);
+        f.Player.Wait(0.05f);
+        var band = f.Runtime.FindComponents<SafeAreaTopBand>().Single().GameObject;
+        Assert.Equal(0, band.Rect.Rect.Y, 2);
+        Assert.Equal(bandHeight, band.Rect.Rect.Height, 2);
+        Assert.Equal(720, band.Rect.Rect.Width, 2);
+        var header = f.Player.Visible("SafePanel").Rect.Rect;
+        Assert.Equal(bandHeight, header.Y, 2);
+        Assert.Equal(Rgba.Hex(0x24324A), band.Require<Image>().Color);
+    }
+
     [Theory]
     [InlineData("0,0.04,0,0.06", 0f, 0.06f, 1f, 0.96f)]
     [InlineData("0.1,0,0.1,0", 0.1f, 0f, 0.9f, 1f)]
