@@ -76,6 +76,20 @@ public sealed class LifecycleTests
         Assert.Empty(probe.Events);
     }
 
+    /// <summary>A live object copied before its first frame: the copy starts on that frame as the original does.</summary>
+    [Fact]
+    public void ACopyOfAnObjectWaitingForItsFirstFrameStartsToo()
+    {
+        using var rt = new Runtime();
+        var original = rt.CreateObject("Original").AddComponent<Probe>();
+        var copy = rt.Instantiate(original.GameObject).Require<Probe>();
+        rt.Frame(0.01f);
+        Assert.Equal(["awake", "enable", "start"], original.Events);
+
+        // The copy's list began as a copy of the original's ("awake", "enable"), then took its own steps.
+        Assert.Equal(["awake", "enable", "start"], copy.Events.Skip(2));
+    }
+
     [Fact]
     public void OpeningAScreenDestroysTheOldOneButKeepsPersistentObjects()
     {

@@ -156,6 +156,7 @@ public abstract class Component
         copy.Awoken = false;
         copy.Started = false;
         copy.EnabledCalled = false;
+        copy.StartPending = false;
         copy.IsDestroyed = false;
         return copy;
     }
