@@ -19,7 +19,7 @@ public sealed class FirstFrameWindowTests
         {
             using var game = new GameProcessRunner();
             TestData.Prepare(game.DataDir, 0);
-            using var pixels = new WindowPixels();
+            using var pixels = new WindowPixels(game.Display);
             using var process = game.Start("--data-dir", game.DataDir, "--screen", "Main", "--frames", "40");
             var deadline = DateTime.UtcNow.AddSeconds(30);
             ulong window = 0;

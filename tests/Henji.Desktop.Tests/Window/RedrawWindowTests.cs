@@ -31,13 +31,13 @@ public sealed partial class RedrawWindowTests
         using var game = new GameProcessRunner();
         using var session = WindowSession.Start(game, "--screen", "Minigame15", "--check-redraw", "--frames", "700");
         session.WaitForLog("screen 'Minigame15' opened");
-        // The plug falls onto the floor first: it is picked up once the level has been drawing a while.
-        session.WaitForLogCount("redraw check", 40, 30);
+        // The level opens at rest; the plug is picked up once the screen is still.
+        session.WaitUntilStillAfter("screen 'Minigame15' opened");
         // The plug rests at canvas (316.8, 1008.8) and its charger hangs at (489.6, 425.6).
         session.Drag(8, (316.8f, 1008.8f), (360, 620), (489.6f, 425.6f));
         Assert.Equal(0, session.WaitForExit());
         Assert.Contains("\"END_MG_Minigame15\": 1", File.ReadAllText(Path.Combine(game.DataDir, "config", "settings.json")), StringComparison.Ordinal);
-        AssertEveryCheckMatched(session.ReadLog(), 40);
+        AssertEveryCheckMatched(session.ReadLog(), 20);
     }
 
     private static int Checked(string log) => CheckLine().Matches(log).Count;

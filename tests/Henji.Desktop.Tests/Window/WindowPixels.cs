@@ -13,9 +13,10 @@ public sealed class WindowPixels : IDisposable
     private readonly nint display;
     private static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
 
-    public WindowPixels()
+    /// <param name="displayName">The X display to read, such as a test's own virtual display (":12"); null for DISPLAY.</param>
+    public WindowPixels(string? displayName)
     {
-        display = XOpenDisplay(null);
+        display = XOpenDisplay(displayName);
         Assert.True(display != 0, "no X display to read windows from");
         // A window that goes away between two calls raises an error; it is not a fault of the test.
         XSetErrorHandler(IgnoreErrors);
