@@ -10,6 +10,11 @@ public sealed class PictureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage?> drawn = new(StringComparer.Ordinal);
+
+    // A picture the worker is drawing ahead right now: the main thread that needs it meanwhile waits for
+    // that drawing instead of painting the same picture a second time beside it (two wallpapers at once
+    // were the highest point of the game's memory).
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<PixelImage?>> inFlight = new(StringComparer.Ordinal);
     private readonly HashSet<string> repeating = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> lastShown = new(StringComparer.Ordinal);
     private readonly List<string> released = [];
@@ -32,7 +37,8 @@ public sealed class PictureCache : IDisposable
         if (!textures.TryGetValue(name, out var texture))
         {
             var image = drawn.TryRemove(name, out var ready) ? ready
-                : PictureBook.Knows(name) ? PictureBook.Draw(name, SizeFor(name))
+                : inFlight.TryRemove(name, out var drawing) ? drawing.Value
+                : PictureBook.Knows(name) ? Paint(name)
                 : Loaded?.Find(name) is { } loaded ? new PixelImage(loaded.Width, loaded.Height, loaded.Rgba)
                 : null;
             texture = image == null ? null : Upload(image, repeat: false);
@@ -107,10 +113,49 @@ public sealed class PictureCache : IDisposable
 
             if (PictureBook.Knows(name) && !drawn.ContainsKey(name))
             {
-                drawn.TryAdd(name, PictureBook.Draw(name, SizeFor(name)));
+                var drawing = new Lazy<PixelImage?>(() => Paint(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                if (!inFlight.TryAdd(name, drawing))
+                {
+                    continue;
+                }
+
+                var image = drawing.Value;
+                drawn.TryAdd(name, image);
+
+                // The main thread took the drawing while it was under way, and has it already.
+                if (!inFlight.TryRemove(name, out _))
+                {
+                    drawn.TryRemove(name, out _);
+                }
             }
         }
     }, stop);
+
+    /// <summary>Pictures at least this many pixels tall are painted one at a time (wallpapers, photos, cameras).</summary>
+    public const int LargeSize = 512;
+
+    private static readonly Lock LargePainting = new();
+
+    /// <summary>
+    /// Paints a picture of the book. A large one is painted on a canvas of floats many times its
+    /// texture's size: such paintings take turns, and the canvas is collected at once after each, so
+    /// the game's memory never holds two of them, nor one that is garbage already.
+    /// </summary>
+    private static PixelImage? Paint(string name)
+    {
+        var size = SizeFor(name);
+        if (size < LargeSize)
+        {
+            return PictureBook.Draw(name, size);
+        }
+
+        lock (LargePainting)
+        {
+            var image = PictureBook.Draw(name, size);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            return image;
+        }
+    }
 
     /// <summary>Pixels to draw a picture at: enough for its largest on-screen size at full-screen scale.</summary>
     public static int SizeFor(string name) => name switch
