@@ -64,12 +64,13 @@ public static class ShellScreens
         UiKit.Text(UiKit.Box(rt, "Caption", pill, V(0, 0.5f), V(0, 0.5f), V(28, 0), V(110, 50)), "レベル", 28, Rgba.White, TextAlign.Left, VerticalAlign.Middle, true);
         var level = UiKit.Text(UiKit.Box(rt, "LevelNumber", pill, V(1, 0.5f), V(1, 0.5f), V(-28, 0), V(70, 50)), "1", 36, Rgba.White, TextAlign.Right, VerticalAlign.Middle, true);
 
-        var play = UiKit.Button(rt, "PlayButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 640), V(480, 130), "プレイ", Palette.Accent, Rgba.White, 52);
+        // The buttons sit in the middle of the light lower part, clear of the notice at the foot.
+        var play = UiKit.Button(rt, "PlayButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 704), V(480, 130), "プレイ", Palette.Accent, Rgba.White, 52);
         play.GameObject.AddComponent<Punch>();
-        var story = UiKit.Button(rt, "StoryButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 800), V(480, 96), "ストーリーに戻る", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
-        var rate = UiKit.Button(rt, "RateButton", page, V(0.5f, 0), V(0.5f, 0), V(-60, 930), V(360, 96), "★ 評価する", Palette.Secondary, Rgba.White, 32);
+        var story = UiKit.Button(rt, "StoryButton", page, V(0.5f, 0), V(0.5f, 0), V(0, 864), V(480, 96), "ストーリーに戻る", Palette.Card, Palette.Secondary, 32, Palette.Secondary);
+        var rate = UiKit.Button(rt, "RateButton", page, V(0.5f, 0), V(0.5f, 0), V(-60, 994), V(360, 96), "★ 評価する", Palette.Secondary, Rgba.White, 32);
         rate.GameObject.AddComponent<Punch>();
-        var gear = CubeBoardScreen.RoundButton(rt, page, "SettingButton", V(0.5f, 0), V(0.5f, 0), V(190, 942), "ui/gear", Palette.Header);
+        var gear = CubeBoardScreen.RoundButton(rt, page, "SettingButton", V(0.5f, 0), V(0.5f, 0), V(190, 1006), "ui/gear", Palette.Header);
 
         var settings = UiKit.Fill(rt, "SettingsPage", safe);
         settings.Rect.AnchoredPosition = new Vector2(MainMenu.PageWidth, 0);

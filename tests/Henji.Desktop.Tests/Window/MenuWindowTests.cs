@@ -14,7 +14,7 @@ public sealed class MenuWindowTests
             session.WaitForLog("screen 'Menu' opened");
             session.WaitUntilStillAfter("screen 'Menu' opened");
             session.ClickAndWaitUntilStill(360, 822);
-            session.ClickAndWaitUntilStill(550, 978);
+            session.ClickAndWaitUntilStill(550, 1042);
             session.ClickAndWaitUntilStill(584, 225);
             session.WaitForSaved("\"Sound\": 0");
             Assert.Equal(0, session.Finish());
