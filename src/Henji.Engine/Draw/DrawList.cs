@@ -70,22 +70,7 @@ public sealed class DrawList
     }
 
     /// <summary>The canvas rectangle that holds <paramref name="rect"/> of the current space.</summary>
-    public RectF ToCanvas(RectF rect)
-    {
-        var m = transforms[transformDepth];
-        if (m.IsIdentity)
-        {
-            return rect;
-        }
-
-        var a = Vector2.Transform(rect.Position, m);
-        var b = Vector2.Transform(new Vector2(rect.Right, rect.Y), m);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.Bottom), m);
-        var d = Vector2.Transform(new Vector2(rect.Right, rect.Bottom), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    public RectF ToCanvas(RectF rect) => rect.TransformedBy(transforms[transformDepth]);
 
     public void FillRect(RectF rect, Rgba color, float cornerRadius = 0)
     {

@@ -17,6 +17,23 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
 
+    /// <summary>The upright rectangle that holds this one once transformed by <paramref name="m"/>.</summary>
+    public RectF TransformedBy(Matrix3x2 m)
+    {
+        if (m.IsIdentity)
+        {
+            return this;
+        }
+
+        var a = Vector2.Transform(Position, m);
+        var b = Vector2.Transform(new Vector2(Right, Y), m);
+        var c = Vector2.Transform(new Vector2(X, Bottom), m);
+        var d = Vector2.Transform(new Vector2(Right, Bottom), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     public RectF Intersect(RectF o)
     {
         var x = Math.Max(X, o.X);

@@ -19,7 +19,7 @@ public static class DrawBounds
     public static RectF Of(DrawList list, in DrawCommand c, Matrix3x2 transform, RectF clip, ITextMeasurer measurer, float margin)
     {
         var local = Local(list, in c, measurer);
-        var canvas = ToCanvas(local, transform);
+        var canvas = local.TransformedBy(transform);
         var grown = new RectF(canvas.X - margin, canvas.Y - margin, canvas.Width + (margin * 2), canvas.Height + (margin * 2));
         return grown.Intersect(clip);
     }
@@ -81,21 +81,5 @@ public static class DrawBounds
         }
 
         return new RectF(min.X - reach, min.Y - reach, max.X - min.X + (reach * 2), max.Y - min.Y + (reach * 2));
-    }
-
-    private static RectF ToCanvas(RectF rect, Matrix3x2 m)
-    {
-        if (m.IsIdentity)
-        {
-            return rect;
-        }
-
-        var a = Vector2.Transform(rect.Position, m);
-        var b = Vector2.Transform(new Vector2(rect.Right, rect.Y), m);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.Bottom), m);
-        var d = Vector2.Transform(new Vector2(rect.Right, rect.Bottom), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }
