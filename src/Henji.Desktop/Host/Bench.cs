@@ -15,7 +15,7 @@ public static class Bench
 {
     public static int Run(TextWriter output)
     {
-        GameData.Configure(Path.Combine(GameSetup.ContentDirectory, "story"), new FixedLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local)));
+        BenchWindow.ConfigureStory();
         var log = new Log();
         using var runtime = new Runtime(new SettingsStore(new MemorySettingsBackend(), log), log);
         runtime.Screens.Add(MainScreen.Definition(GameSetup.AppVersion));

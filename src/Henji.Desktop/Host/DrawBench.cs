@@ -19,16 +19,13 @@ public static class DrawBench
 
     public static int Run(TextWriter output)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        using var window = BenchWindow.Open();
+        if (window == null)
         {
-            Console.Error.WriteLine(GameProcess.NoDisplayHelp);
             return 3;
         }
 
-        GameData.Configure(Path.Combine(GameSetup.ContentDirectory, "story"), new FixedLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local)));
-        using var window = new DesktopWindow();
-        var basic = Glyphs.Basic().ToArray();
-        window.Open(Render.FontLocator.Find(null, _ => { }), basic);
+        BenchWindow.ConfigureStory();
         DesktopWindow.Unthrottle();
         foreach (var count in BubbleCounts)
         {

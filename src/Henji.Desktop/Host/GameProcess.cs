@@ -12,9 +12,13 @@ public static class GameProcess
         "Start it from a desktop session, or without one under a virtual display:\n" +
         "  xvfb-run -a -s \"-screen 0 1280x1024x24\" ./henji";
 
+    /// <summary>Whether there is a display (X or Wayland) to open the window on.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     public static int Run(CommandLine options)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay)
         {
             Console.Error.WriteLine(NoDisplayHelp);
             return 3;

@@ -18,16 +18,13 @@ public static class MotionBench
 {
     public static int Run(TextWriter output)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        using var window = BenchWindow.Open();
+        if (window == null)
         {
-            Console.Error.WriteLine(GameProcess.NoDisplayHelp);
             return 3;
         }
 
-        GameData.Configure(Path.Combine(GameSetup.ContentDirectory, "story"), new FixedLocalClock(new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local)));
-        using var window = new DesktopWindow();
-        var basic = Glyphs.Basic().ToArray();
-        window.Open(Render.FontLocator.Find(null, _ => { }), basic);
+        BenchWindow.ConfigureStory();
         Measure(window, output, "chat, a balloon popping in every 0.3 s", 10, runtime =>
         {
             runtime.Screens.Add(MainScreen.Definition(GameSetup.AppVersion));

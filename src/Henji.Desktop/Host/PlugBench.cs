@@ -22,14 +22,12 @@ public static class PlugBench
 
     public static int Run(TextWriter output)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        using var window = BenchWindow.Open();
+        if (window == null)
         {
-            Console.Error.WriteLine(GameProcess.NoDisplayHelp);
             return 3;
         }
 
-        using var window = new DesktopWindow();
-        window.Open(Render.FontLocator.Find(null, _ => { }), Glyphs.Basic().ToArray());
         DesktopWindow.Unthrottle();
         var log = new Log();
         using var runtime = new Runtime(new SettingsStore(new MemorySettingsBackend(), log), log, window.Font);
