@@ -10,11 +10,7 @@ public static class NoInternetPanelView
 {
     public static NoInternetPanel Build(Runtime rt, GameObject parent)
     {
-        var panel = Fill(rt, "NoInternetPanel", parent);
-        panel.SetActive(false);
-        Paint(panel, Palette.Backdrop, catchesPointer: true);
-        var card = Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), V(600, 420));
-        Paint(card, Palette.Card, 28, catchesPointer: true);
+        var (panel, card) = ModalCard(rt, "NoInternetPanel", parent, V(600, 420));
         var title = Box(rt, "Title", card, V(0.5f, 0), V(0.5f, 0), V(0, 48), V(540, 60));
         Text(title, "インターネットに接続できません", 36, Palette.Text, TextAlign.Center, VerticalAlign.Middle, bold: true);
         var body = Box(rt, "Body", card, V(0.5f, 0), V(0.5f, 0), V(0, 130), V(520, 120));

@@ -91,5 +91,15 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>A hidden notice over the screen: a backdrop that blocks what is under it, and a card of <paramref name="cardSize"/> in its middle.</summary>
+    public static (GameObject Panel, GameObject Card) ModalCard(Runtime rt, string name, GameObject parent, Vector2 cardSize)
+    {
+        var panel = Backdrop(rt, name, parent);
+        panel.SetActive(false);
+        var card = Box(rt, "Card", panel, V(0.5f, 0.5f), V(0.5f, 0.5f), V(0, 0), cardSize);
+        Paint(card, Palette.Card, 28, catchesPointer: true);
+        return (panel, card);
+    }
+
     public static Vector2 V(float x, float y) => Vectors.V(x, y);
 }

@@ -50,7 +50,7 @@ public sealed class RewardedAdWaitTests
         f.Wait(1f);
         Assert.Equal(0, f.Ads.Count("ShowRewarded"));
 
-        f.Press("AdWaitCancelBtn");
+        f.Press("AdWaitCancelButton");
         f.Frame();
         Assert.False(f.IsShown("RewardedAdWait"));
         Assert.Equal(0, paid);
@@ -63,7 +63,7 @@ public sealed class RewardedAdWaitTests
 
         f.Facade.ShowRewardedAd(() => { });
         f.Wait(1f);
-        f.Press("AdWaitCancelBtn");
+        f.Press("AdWaitCancelButton");
         f.Ads.RewardedReady = true;
         f.Wait(2f);
 
