@@ -15,7 +15,7 @@ namespace Henji.Game.Autoplay;
 /// </summary>
 public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCatalog catalog, AutoplayOptions options)
 {
-    public const string ProgressKey = "CRNT_STAGE_ID";
+    public const string ProgressKey = ChatManager.ProgressKey;
     public const float Look = 0.05f;
 
     private readonly ReplyPlanner planner = new(options.Seed, options.LosingShare);
@@ -70,7 +70,7 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
                             : Stop($"the last stage was cleared but {ProgressKey} holds {runtime.Settings.GetInt(ProgressKey, 0)}");
                     }
                 }
-                else if (TryMinigameNumber(screen, out var number) && number != 0)
+                else if (MinigameTable.TryParseScreenName(screen, out var number) && number != 0)
                 {
                     PlayMinigame(number);
                 }
@@ -273,18 +273,11 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
         return Shown("WinPanel") != null ? StagePass.Skipped : throw new InvalidOperationException("neither solved nor skipped: the skip button paid out no video");
     }
 
-    private static bool TryMinigameNumber(string screen, out int number)
-    {
-        number = -1;
-        return screen.StartsWith("Minigame", StringComparison.Ordinal) &&
-               int.TryParse(screen.AsSpan("Minigame".Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number);
-    }
-
     private GameObject? Shown(string name) => runtime.Find(name) is { ActiveInHierarchy: true } found ? found : null;
 
     private bool TapInside(GameObject parent, string name)
     {
-        var target = Descendant(parent, name);
+        var target = parent.Find(name);
         if (target == null || !target.ActiveInHierarchy || !player.CanTap(target))
         {
             player.Wait(Look);
@@ -293,23 +286,5 @@ public sealed class Autoplayer(Runtime runtime, PointerPlayer player, MinigameCa
 
         player.Tap(target);
         return true;
-    }
-
-    private static GameObject? Descendant(GameObject parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (Descendant(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,4 +1,5 @@
 using Henji.Game.Story;
+using Henji.Game.Story.Check;
 
 namespace Henji.Game.Autoplay;
 
@@ -9,9 +10,6 @@ namespace Henji.Game.Autoplay;
 /// </summary>
 public sealed class ReplyPlanner(int seed, double losingShare)
 {
-    public const string GameOver = "gameover";
-    public const string Next = "next";
-
     /// <summary>Longer paths than this are a loop in the story, never a way to a clear.</summary>
     public const int MaxDepth = 64;
 
@@ -40,7 +38,7 @@ public sealed class ReplyPlanner(int seed, double losingShare)
     /// <summary>Whether some path from the node's key ends in a clear.</summary>
     public bool LeadsToClear(string key, int depth)
     {
-        if (key == GameOver || depth > MaxDepth || GameData.GetChat(key) is not { } chat)
+        if (key == StoryLimits.GameOver || depth > MaxDepth || GameData.GetChat(key) is not { } chat)
         {
             return false;
         }
@@ -55,7 +53,7 @@ public sealed class ReplyPlanner(int seed, double losingShare)
         {
             result = chat.ClearFlag;
         }
-        else if (chat.Answer0 == Next)
+        else if (chat.Answer0 == StoryLimits.Next)
         {
             result = LeadsToClear(chat.NextId0, depth + 1);
         }

@@ -38,7 +38,7 @@ public sealed class BrokenStageNotice : Component
     /// <summary>Shows the notice for a stage; <paramref name="goOnWith"/> runs when the player goes on.</summary>
     public void Show(int stageId, IReadOnlyList<StoryProblem> problems, Action goOnWith)
     {
-        var file = StageFileName(stageId);
+        var file = Script.StageScript.FileName(stageId);
         Log.Error($"stage {stageId}: '{file}' cannot be played ({(problems.Count == 0 ? "it is missing or holds no stage" : $"{problems.Count} problems")}); a notice with a way on is shown");
         foreach (var p in problems.Take(20))
         {
@@ -69,13 +69,10 @@ public sealed class BrokenStageNotice : Component
 
     public void Hide() => GameObject.SetActive(false);
 
-    /// <summary>The file a stage is written in, as the story folder names it.</summary>
-    public static string StageFileName(int stageId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"stage{stageId:00}.txt");
-
     /// <summary>The problems found in that stage's file while the story was read.</summary>
     public static IReadOnlyList<StoryProblem> ProblemsOf(int stageId, IEnumerable<StoryProblem> all)
     {
-        var file = StageFileName(stageId);
+        var file = Script.StageScript.FileName(stageId);
         return [.. all.Where(p => Path.GetFileName(p.File) == file)];
     }
 }

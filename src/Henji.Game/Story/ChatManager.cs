@@ -16,6 +16,9 @@ namespace Henji.Game.Story;
 /// </summary>
 public sealed class ChatManager : Component
 {
+    /// <summary>The saved key of the stage the player is on (the next to play).</summary>
+    public const string ProgressKey = "CRNT_STAGE_ID";
+
     private static ChatManager? instance;
     private int stageId;
     private bool clearingBySkip;
@@ -93,19 +96,19 @@ public sealed class ChatManager : Component
         }
 
         var settings = Runtime.Settings;
-        CurrentStageId = settings.GetInt("CRNT_STAGE_ID", 0);
+        CurrentStageId = settings.GetInt(ProgressKey, 0);
         if (CurrentStageId < 0 || CurrentStageId > StageCount)
         {
             // A hand-edited or foreign settings file: no stage has this id, so the story starts over.
             Log.Error($"\"CRNT_STAGE_ID\" = {Number(CurrentStageId)} is not a stage (0 to {Number(StageCount)}); starting from stage 0");
             CurrentStageId = 0;
-            settings.SetInt("CRNT_STAGE_ID", 0);
+            settings.SetInt(ProgressKey, 0);
         }
 
         if (CurrentStageId == StageCount)
         {
             CurrentStageId = 0;
-            settings.SetInt("CRNT_STAGE_ID", 0);
+            settings.SetInt(ProgressKey, 0);
             settings.SetInt("END_MG_Minigame" + Number(MinigameAt(0)), 1);
         }
 
@@ -412,7 +415,7 @@ public sealed class ChatManager : Component
     public void OnClear()
     {
         Log.Debug("クリア");
-        Runtime.Settings.SetInt("CRNT_STAGE_ID", CurrentStageId + 1);
+        Runtime.Settings.SetInt(ProgressKey, CurrentStageId + 1);
         AdManager.Instance?.AddInterstitialCount();
         if (WinPanel != null)
         {
@@ -452,7 +455,7 @@ public sealed class ChatManager : Component
         if (CurrentStageId == StageCount)
         {
             CurrentStageId = 0;
-            Runtime.Settings.SetInt("CRNT_STAGE_ID", 0);
+            Runtime.Settings.SetInt(ProgressKey, 0);
         }
 
         AdManager.Instance?.ShowBanner();
@@ -479,7 +482,7 @@ public sealed class ChatManager : Component
     /// </summary>
     private bool OpenMinigame()
     {
-        var screen = "Minigame" + Number(MinigameAt(CurrentStageId));
+        var screen = Minigames.Content.MinigameTable.ScreenName(MinigameAt(CurrentStageId));
         if (Runtime.Screens.Find(screen) == null)
         {
             Log.Error($"screen '{screen}' is not in the screen list; stage {CurrentStageId} starts without its minigame");

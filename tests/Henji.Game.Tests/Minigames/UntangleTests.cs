@@ -125,14 +125,14 @@ public sealed class UntangleTests
         Assert.Same(Plug(f, 0), f.Controller<CableSelector>().Lifted);
 
         f.Player.Tap(Slot(f, 2));
-        for (var t = 0; t < 300 && !Mover(f, 0).Lowered; t++)
+        for (var t = 0; t < 300 && !Mover(f, 0).Lowering; t++)
         {
             f.Wait(0.01f);
         }
 
-        Assert.True(Mover(f, 0).Lowered);
+        Assert.True(Mover(f, 0).Lowering);
         f.Player.Tap(Plug(f, 0));
-        Assert.False(Mover(f, 0).Raised);
+        Assert.False(Mover(f, 0).Rising);
         Assert.Null(f.Controller<CableSelector>().Lifted);
         Settle(f, Mover(f, 0));
         Assert.Equal(new Vector2(SlotX(2), UntangleLayout.RowY), At(f, 0), new Near());

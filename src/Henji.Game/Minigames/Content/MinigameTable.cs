@@ -49,7 +49,17 @@ public sealed class MinigameTable : IEnumerable<KeyValuePair<int, MinigameKind>>
 
     public static string FileName(int screen) => $"minigame{screen:00}.txt";
 
-    public static string ScreenName(int screen) => "Minigame" + screen.ToString(CultureInfo.InvariantCulture);
+    public static string ScreenName(int screen) => ScreenPrefix + screen.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The minigame number a screen name such as "Minigame15" stands for; false for any other screen.</summary>
+    public static bool TryParseScreenName(string screen, out int number)
+    {
+        number = -1;
+        return screen.StartsWith(ScreenPrefix, StringComparison.Ordinal) &&
+               int.TryParse(screen.AsSpan(ScreenPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    }
+
+    private const string ScreenPrefix = "Minigame";
 
     public IEnumerator<KeyValuePair<int, MinigameKind>> GetEnumerator() => screens.GetEnumerator();
 

@@ -59,7 +59,7 @@ public sealed class CableSelector : Component
         }
 
         if (View.RaycastFromPointer(out Hit) && Lifted == null && Hit.Tag == CableTags.Pin
-            && Hit.GameObject!.GetComponent<RowPlug>() is { Lowered: false } plug)
+            && Hit.GameObject!.GetComponent<RowPlug>() is { Lowering: false } plug)
         {
             Log.Info("yeaaah");
             Lifted = Hit.GameObject;

@@ -31,8 +31,8 @@ public sealed class RowPlug : Component
     public Vector3 DropPosition;
     public CableSelector? CableSelector;
     public UntangleJudge? UntangleJudge;
-    public bool Raised;
-    public bool Lowered;
+    public bool Rising;
+    public bool Lowering;
     public int Speed = 5;
     public bool PlayAudio;
 
@@ -42,7 +42,7 @@ public sealed class RowPlug : Component
     public event Action? Landed;
 
     /// <summary>The plug is in a row of slots at rest: neither rising, lifted, sliding nor lowering.</summary>
-    public bool IsResting => Up && !Raised && !Lowered && !KeepMoving;
+    public bool IsResting => Up && !Rising && !Lowering && !KeepMoving;
 
     private Vector3 Position
     {
@@ -69,7 +69,7 @@ public sealed class RowPlug : Component
     public void MoveTop()
     {
         // A plug that is still lowering keeps lowering; a rise begun now would run in the same frames.
-        if (!Up || Lowered)
+        if (!Up || Lowering)
         {
             return;
         }
@@ -79,7 +79,7 @@ public sealed class RowPlug : Component
         // A drag that meets only other plugs brings the plug back to where it was lifted.
         DropPosition = PresentPosition;
         DragOn = true;
-        Raised = true;
+        Rising = true;
         if (UntangleJudge != null)
         {
             UntangleJudge.Lifted = true;
@@ -132,16 +132,16 @@ public sealed class RowPlug : Component
 
         Slide(dt);
         Lower(dt);
-        if (Raised && StepToward(UpValue, dt))
+        if (Rising && StepToward(UpValue, dt))
         {
             Up = false;
-            Raised = false;
+            Rising = false;
         }
     }
 
     private void Drag(bool held)
     {
-        if (!held || Raised || !DragOn)
+        if (!held || Rising || !DragOn)
         {
             return;
         }
@@ -184,7 +184,7 @@ public sealed class RowPlug : Component
         MovingUp = false;
         PresentPosition = Vector3.Zero;
         DropPosition = Vector3.Zero;
-        Lowered = true;
+        Lowering = true;
         Up = true;
         KeepMoving = false;
         SlideSideways = true;
@@ -194,12 +194,12 @@ public sealed class RowPlug : Component
 
     private void Lower(float dt)
     {
-        if (!Lowered || !StepToward(DownValue, dt))
+        if (!Lowering || !StepToward(DownValue, dt))
         {
             return;
         }
 
-        Lowered = false;
+        Lowering = false;
         DownValue = Vector3.Zero;
         SideMove = Vector3.Zero;
         UpValue = Position + new Vector3(0, Lift, 0);

@@ -24,7 +24,7 @@ internal static class ShippedRules
             var graph = index.Stage(row.Id);
             if (graph == null)
             {
-                problems.Add(Problems.Story(StoryCodes.StageTable, $"stage {row.Id} ({row.Title}) has no file; add stage{row.Id:00}.txt"));
+                problems.Add(Problems.Story(StoryCodes.StageTable, $"stage {row.Id} ({row.Title}) has no file; add {Script.StageScript.FileName(row.Id)}"));
                 continue;
             }
 

@@ -28,7 +28,7 @@ internal static partial class StageRules
         if (name.Success && (!int.TryParse(name.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id != stage.Id))
         {
             problems.Add(Problems.AtHeader(StoryCodes.FileNameMismatch, stage,
-                $"the file holds stage {stage.Id}; name it stage{stage.Id:00}.txt or fix \"stage:\""));
+                $"the file holds stage {stage.Id}; name it {Script.StageScript.FileName(stage.Id)} or fix \"stage:\""));
         }
     }
 

@@ -3,6 +3,9 @@ namespace Henji.Game.Story.Script;
 /// <summary>A stage file as the writer wrote it: the header and the nodes in file order.</summary>
 public sealed class StageScript
 {
+    /// <summary>The file a stage's script is kept in, such as "stage07.txt".</summary>
+    public static string FileName(int stageId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"stage{stageId:00}.txt");
+
     public required string File { get; init; }
 
     public int Id { get; set; } = -1;

@@ -95,7 +95,7 @@ public static class StoryLoader
         {
             if (!seen.ContainsKey(id))
             {
-                script.Problems.Add(new(StoryCodes.MissingStage, $"stage{id:00}.txt", 0, "stage" + id, $"there is no file for stage {id}; stages must run from 0 without gaps"));
+                script.Problems.Add(new(StoryCodes.MissingStage, StageScript.FileName(id), 0, "stage" + id, $"there is no file for stage {id}; stages must run from 0 without gaps"));
             }
         }
     }
