@@ -13,8 +13,7 @@ public sealed class CubeWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "cube.png");
         using var session = WindowSession.Start(game, "--screen", "Minigame6", "--screenshot-on-stop", shot);
-        session.WaitForLog("screen 'Minigame6' opened");
-        session.WaitUntilStillAfter("screen 'Minigame6' opened");
+        session.WaitForScreenStill("Minigame6");
 
         // A first-time player sees the help; its button puts it away.
         session.ClickAndWaitUntilStill(360, 860);

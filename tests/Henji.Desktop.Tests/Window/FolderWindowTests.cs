@@ -13,8 +13,7 @@ public sealed class FolderWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "folders.png");
         using var session = WindowSession.Start(game, "--screen", "Minigame19", "--screenshot-on-stop", shot);
-        session.WaitForLog("screen 'Minigame19' opened");
-        session.WaitUntilStillAfter("screen 'Minigame19' opened");
+        session.WaitForScreenStill("Minigame19");
 
         // メール thrown off the window comes back to its place, so the first folder can still be filled.
         var (mx, my) = Cell(0, 2);

@@ -11,8 +11,7 @@ public sealed class MenuWindowTests
         var shot = Path.Combine(game.DataDir, "settings.png");
         using (var session = WindowSession.Start(game, "--screen", "Splash", "--screenshot-on-stop", shot))
         {
-            session.WaitForLog("screen 'Menu' opened");
-            session.WaitUntilStillAfter("screen 'Menu' opened");
+            session.WaitForScreenStill("Menu");
             session.ClickAndWaitUntilStill(360, 822);
             session.ClickAndWaitUntilStill(550, 1042);
             session.ClickAndWaitUntilStill(584, 225);

@@ -12,8 +12,7 @@ public sealed class PlugWindowTests
         // A frame budget far beyond the test keeps the frames coming at a steady 60 a second: the plug
         // follows the pointer's speed, which a frame that comes early after an idle wait overstates.
         using var session = WindowSession.Start(game, "--screen", "Minigame15", "--frames", "36000", "--screenshot-on-stop", shot);
-        session.WaitForLog("screen 'Minigame15' opened");
-        session.WaitUntilStillAfter("screen 'Minigame15' opened");
+        session.WaitForScreenStill("Minigame15");
 
         // The plug rests at world (-0.6, -5.4) and the charger hangs at (1.8, 3.2): 72 canvas units a
         // world unit, the play area's middle at (360, 620). Small steps, as a hand moves a mouse.

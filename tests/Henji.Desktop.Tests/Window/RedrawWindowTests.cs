@@ -30,9 +30,8 @@ public sealed partial class RedrawWindowTests
         Assert.True(GameProcessRunner.HasDisplay, "the window tests need a display: run them through ./test (Xvfb)");
         using var game = new GameProcessRunner();
         using var session = WindowSession.Start(game, "--screen", "Minigame15", "--check-redraw", "--frames", "700");
-        session.WaitForLog("screen 'Minigame15' opened");
         // The level opens at rest; the plug is picked up once the screen is still.
-        session.WaitUntilStillAfter("screen 'Minigame15' opened");
+        session.WaitForScreenStill("Minigame15");
         // The plug rests at canvas (316.8, 1008.8) and its charger hangs at (489.6, 425.6).
         session.Drag(8, (316.8f, 1008.8f), (360, 620), (489.6f, 425.6f));
         Assert.Equal(0, session.WaitForExit());

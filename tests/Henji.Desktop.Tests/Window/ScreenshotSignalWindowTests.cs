@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Henji.Desktop.Tests.Window;
 
 /// <summary>The canvas saved at the moment a script asks for it (what ./henji screenshots uses).</summary>
@@ -13,13 +10,9 @@ public sealed class ScreenshotSignalWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "moment.png");
         using var session = WindowSession.Start(game, "--screen", "Minigame6", "--screenshot-on-signal", shot);
-        session.WaitForLog("first frame drawn");
         for (var i = 1; i <= 2; i++)
         {
-            using (var kill = Process.Start("kill", ["-USR1", session.ProcessId.ToString(CultureInfo.InvariantCulture)]))
-            {
-                kill.WaitForExit();
-            }
+            session.Signal("USR1");
 
             // The idle window sleeps until input comes; a key that does nothing in the game wakes it.
             session.Key("shift");

@@ -13,8 +13,7 @@ public sealed class UntangleWindowTests
         using var game = new GameProcessRunner();
         var shot = Path.Combine(game.DataDir, "untangle.png");
         using var session = WindowSession.Start(game, "--screen", "Minigame17", "--screenshot-on-stop", shot);
-        session.WaitForLog("screen 'Minigame17' opened");
-        session.WaitUntilStillAfter("screen 'Minigame17' opened");
+        session.WaitForScreenStill("Minigame17");
 
         // The red plug on the first slot belongs between the phone's and the speaker's: the third slot is free.
         var (px, py) = Canvas(-1.875f, 3.2f);

@@ -35,8 +35,6 @@ public sealed class WindowSession : IDisposable
 
     public string LogFile => Path.Combine(runner.DataDir, "state", "henji.log");
 
-    /// <summary>The game's process id, to send it a signal as a script would.</summary>
-    public int ProcessId => process.Id;
 
     public static WindowSession Start(GameProcessRunner runner, params string[] args)
     {
@@ -99,6 +97,14 @@ public sealed class WindowSession : IDisposable
 
     /// <summary>Waits until the screen is still (nothing due, nothing moving) after the last line with <paramref name="earlier"/>.</summary>
     public void WaitUntilStillAfter(string earlier, double seconds = 20) => WaitForLogAfter(earlier, Still, seconds);
+
+    /// <summary>Waits until the screen <paramref name="screen"/> has opened and then become still.</summary>
+    public void WaitForScreenStill(string screen, double seconds = 20)
+    {
+        var opened = $"screen '{screen}' opened";
+        WaitForLog(opened, seconds);
+        WaitUntilStillAfter(opened, seconds);
+    }
 
     /// <summary>
     /// Clicks, and waits until what the click set going is over and the screen is still again. The
@@ -278,12 +284,18 @@ public sealed class WindowSession : IDisposable
     {
         if (!process.HasExited)
         {
-            using var kill = Process.Start(runner.ToolInfo("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))!;
-            kill.WaitForExit();
+            Signal("TERM");
         }
 
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(seconds)), "the game did not stop when asked");
         return process.ExitCode;
+    }
+
+    /// <summary>Sends the game a signal by name ("TERM", "USR1"), as a script would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(runner.ToolInfo("kill", ["-" + name, process.Id.ToString(CultureInfo.InvariantCulture)]))!;
+        kill.WaitForExit();
     }
 
     private string Tool(string program, params string[] args) => Tool(runner, program, args);

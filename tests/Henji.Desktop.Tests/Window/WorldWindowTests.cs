@@ -12,8 +12,7 @@ public sealed class WorldWindowTests
         using (var session = WindowSession.Start(game, "--screen", "WorldSample", "--screenshot-on-stop", shot))
         {
             // The screen is still once the swinging plug has come to rest.
-            session.WaitForLog("screen 'WorldSample' opened");
-            session.WaitUntilStillAfter("screen 'WorldSample' opened");
+            session.WaitForScreenStill("WorldSample");
             Assert.Equal(0, session.Finish());
         }
 

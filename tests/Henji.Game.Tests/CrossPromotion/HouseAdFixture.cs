@@ -19,7 +19,7 @@ public sealed class HouseAdFixture : IDisposable
     public const string Server = "http://127.0.0.1:9";
     public const string ListAddress = Server + InstalledAppChecker.Path + "?lang=ja&id=" + Henji.Services.Config.ServicesDefaults.AppId + "1.0.0";
 
-    public HouseAdFixture(bool firstLaunch = false, string language = "ja", IWebClient? web = null, string server = Server, IUrlOpener? opener = null)
+    public HouseAdFixture(bool firstLaunch = false, string language = "ja", IWebClient? web = null, string server = Server)
     {
         InstalledAppChecker.ShowedIAC = false;
         var log = new Log();
@@ -37,7 +37,7 @@ public sealed class HouseAdFixture : IDisposable
         {
             Web = web ?? Web,
             InstalledApps = Apps,
-            UrlOpener = opener ?? Opener,
+            UrlOpener = Opener,
         });
         Player = new PointerPlayer(Runtime);
     }

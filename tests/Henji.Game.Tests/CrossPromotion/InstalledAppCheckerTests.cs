@@ -107,15 +107,15 @@ public sealed class InstalledAppCheckerTests
     public void A_link_the_browser_refuses_is_logged_with_its_reason_and_told_on_the_panel()
     {
         // Which addresses are refused is the opener's rule (tested with it); the panel reports whatever it says.
-        var browser = new RefusingUrlOpener("the browser said no");
-        using var f = new HouseAdFixture(opener: browser);
+        using var f = new HouseAdFixture();
+        f.Opener.Refusal = "the browser said no";
         f.Web.Answer(HouseAdFixture.ListAddress, HouseAdFixture.List("one"));
         f.Web.Answer(HouseAdFixture.Server + "/pictures/one.png", HouseAdFixture.Png);
         f.Open();
 
         f.Player.Tap("HouseAdPicture");
 
-        Assert.Equal(["https://store.example.invalid/one"], browser.Asked);
+        Assert.Equal(["https://store.example.invalid/one"], f.Opener.Asked);
         Assert.True(f.Logged("was not opened: the browser said no"));
         Assert.True(f.PanelShown);
         Assert.StartsWith(Henji.Game.Shell.MainMenu.NoBrowser, f.Runtime.Find("HouseAdNotice")!.Find("Text")!.Require<Henji.Engine.UI.Label>().Text, StringComparison.Ordinal);
