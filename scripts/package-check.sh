@@ -48,7 +48,7 @@ deb_has_files() {
       ./usr/share/doc/henji/copyright ./usr/share/man/man6/henji.6.gz; do
     grep -qx "$f" <<<"$contents" || { echo "missing $f"; return 1; }
   done
-  for size in 16 24 32 48 64 128 256 512; do
+  for size in "${ICON_SIZES[@]}"; do
     grep -qx "./usr/share/icons/hicolor/${size}x${size}/apps/$APP_ID.png" <<<"$contents" || { echo "missing the ${size}px icon"; return 1; }
   done
   if grep -qE '\.(pdb|dbg)$|/\.(built|ready|native)$' <<<"$contents"; then

@@ -2,6 +2,8 @@
 # Sourced by ./henji after scripts/setup.sh; `here` is the repository folder.
 
 APP_ID="jp.henji.reply"
+# The icon sizes the game draws (henji icons), as an icon theme wants them.
+ICON_SIZES=(16 24 32 48 64 128 256 512)
 # Where docs/ (the screenshots) is published; the software-centre metadata names the pictures there.
 SCREENSHOT_BASE="${HENJI_SCREENSHOT_BASE:-https://henji.example/docs}"
 PACKAGING="$here/packaging"
@@ -15,7 +17,7 @@ fill_template() {
   sed -e "s|@VERSION@|$(project_version)|g" -e "s|@DATE@|$(release_date)|g" -e "s|@SCREENSHOTS@|$SCREENSHOT_BASE|g" "$1"
 }
 
-# The desktop entry, with Exec (and TryExec) pointing at the given command.
+# The desktop entry, with Exec pointing at the given command.
 desktop_entry() {
   local exec_line="$1"
   sed -e "s|^Exec=.*|Exec=$exec_line|" "$PACKAGING/$APP_ID.desktop"
@@ -111,7 +113,7 @@ uninstall_for_user() {
   local data="${XDG_DATA_HOME:-$HOME/.local/share}"
   rm -f "$data/applications/$APP_ID.desktop" "$data/metainfo/$APP_ID.metainfo.xml"
   local size
-  for size in 16 24 32 48 64 128 256 512; do
+  for size in "${ICON_SIZES[@]}"; do
     rm -f "$data/icons/hicolor/${size}x${size}/apps/$APP_ID.png"
   done
   refresh_menus "$data"

@@ -49,19 +49,13 @@ public static class Program
             return 0;
         }
 
-        foreach (var shot in new[] { options.Screenshot, options.StopScreenshot })
+        foreach (var shot in new[] { options.Screenshot, options.StopScreenshot, options.ScreenshotOnSignal })
         {
             if (shot != null && ScreenshotTarget.Check(shot) is { } badShot)
             {
                 Console.Error.WriteLine($"henji: {badShot}");
                 return 2;
             }
-        }
-
-        if (options.ScreenshotOnSignal != null && ScreenshotTarget.Check(options.ScreenshotOnSignal) is { } badSignalShot)
-        {
-            Console.Error.WriteLine($"henji: {badSignalShot}");
-            return 2;
         }
 
         if (args is ["check"])

@@ -42,7 +42,7 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         X11Errors.Listen();
-        // Hidden until its first whole frame is ready (see ShowWithFirstFrame). No waiting for the
+        // Hidden until its first whole frame is ready (see FirstFrameBackground and the hidden-window step of Run). No waiting for the
         // display's refresh: the frame rate is paced by the game, and a click that wakes an idle
         // window is on screen as soon as its frame is drawn.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);

@@ -36,16 +36,8 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
     /// <summary>Each frame drawn in parts is also drawn whole and compared, pixel for pixel (logged).</summary>
     public Log? CheckInto { get; set; }
 
-    /// <summary>The parts drawn in the last frame; empty when it was drawn whole or not at all.</summary>
-    public DamageRegion LastDamage => damage;
-
-    public bool LastWasWhole { get; private set; }
-
     /// <summary>Frames drawn whole, in parts, and not at all (nothing changed), since the start.</summary>
     public (long Whole, long Parts, long Unchanged) Counts => (wholeFrames, partFrames, unchangedFrames);
-
-    /// <summary>Commands in the last built frame.</summary>
-    public int LastCommandCount => lists[current].Count;
 
     /// <summary>The next frame is drawn whole (the window changed, a texture was released).</summary>
     public void Invalidate() => hasPrevious = false;
@@ -83,7 +75,6 @@ public sealed class CanvasPresenter(DrawExecutor executor, FontAtlas font, Pictu
 
         current = next;
         hasPrevious = true;
-        LastWasWhole = whole;
         var inside = new CanvasTransform(Vector2.Zero, scale);
         if (whole)
         {

@@ -19,7 +19,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 
     /// <summary>For each chunk, the screen count at which it was last drawn; -1 once it has been let go.</summary>
     private readonly List<int> chunkShown = [];
-    private readonly List<int> letGo = [];
+    private int liveChunks;
     private int screens;
     private readonly Dictionary<int, int> chunkOf = [];
     private readonly HashSet<int> missing = [];
@@ -63,7 +63,8 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 
     public bool HasJapanese => fontData != null;
 
-    public int ChunkCount => chunkShown.Count(c => c >= 0);
+    /// <summary>How many chunks hold a texture now (the count kept as chunks come and go, so a frame reads it for free).</summary>
+    public int ChunkCount => liveChunks;
 
     /// <summary>
     /// A new screen is shown: the chunks of characters added later (never the first) that neither
@@ -78,19 +79,20 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             return 0;
         }
 
-        letGo.Clear();
+        var released = 0;
         for (var i = 1; i < chunks.Count; i++)
         {
             if (chunkShown[i] >= 0 && chunkShown[i] < screens - 1)
             {
-                letGo.Add(i);
+                released++;
+                liveChunks--;
                 Raylib.UnloadFont(chunks[i]);
                 chunks[i] = default;
                 chunkShown[i] = -1;
             }
         }
 
-        if (letGo.Count > 0)
+        if (released > 0)
         {
             foreach (var (codepoint, chunk) in chunkOf.ToList())
             {
@@ -101,7 +103,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             }
         }
 
-        return letGo.Count;
+        return released;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.32f;
@@ -173,6 +175,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
             {
                 chunks.Add(Raylib.GetFontDefault());
                 chunkShown.Add(screens);
+                liveChunks++;
             }
 
             foreach (var c in codepoints)
@@ -340,6 +343,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var index = chunkShown.IndexOf(-1);
+        liveChunks++;
         if (index < 0)
         {
             index = chunks.Count;

@@ -57,7 +57,6 @@ public static class FontFileCheck
             return "the font's table list is cut off";
         }
 
-        var tables = new HashSet<string>(StringComparer.Ordinal);
         var places = new Dictionary<string, (uint Offset, uint Length)>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
@@ -76,12 +75,11 @@ public static class FontFileCheck
                 return string.Format(CultureInfo.InvariantCulture, "the font's table \"{0}\" runs past the end of the file (the file is cut off)", name);
             }
 
-            tables.Add(name);
             places[name] = (offset, length);
         }
 
-        var missing = Required.Where(t => !tables.Contains(t)).ToList();
-        if (!tables.Contains("CFF ") && !(tables.Contains("glyf") && tables.Contains("loca")))
+        var missing = Required.Where(t => !places.ContainsKey(t)).ToList();
+        if (!places.ContainsKey("CFF ") && !(places.ContainsKey("glyf") && places.ContainsKey("loca")))
         {
             missing.Add("glyf");
         }
