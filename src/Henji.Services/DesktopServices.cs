@@ -18,7 +18,7 @@ public static class DesktopServices
     /// <param name="config">The settings, from <see cref="ServicesConfigFile.Load"/>.</param>
     /// <param name="cacheDir">The cache folder (where the last remote configuration is kept).</param>
     /// <param name="clock">The engine clock: the local services keep game time only.</param>
-    /// <param name="AppVersion">The app's version string, compared with the remote configuration.</param>
+    /// <param name="appVersion">The app's version string, compared with the remote configuration.</param>
     public static ServiceSet Create(ServicesConfig config, string cacheDir, GameClock clock, Log log, string appVersion)
     {
         var language = config.SystemLanguage.Length > 0 ? config.SystemLanguage : SystemLocale.Language();

@@ -47,7 +47,7 @@ internal sealed class LayoutPass
             // The ancestors' bounds only grow here, and their rows count as unordered, until the next full pass.
             for (var i = 1; i < chain.Count; i++)
             {
-                chain[i].Rect.Bounds = Union(chain[i].Rect.Bounds, Union(chain[i].Rect.Rect, chain[i - 1].Rect.Bounds));
+                chain[i].Rect.Bounds = RectF.Union(chain[i].Rect.Bounds, RectF.Union(chain[i].Rect.Rect, chain[i - 1].Rect.Bounds));
                 chain[i].Rect.ChildrenStacked = false;
             }
         }
@@ -109,7 +109,7 @@ internal sealed class LayoutPass
             if (child.ActiveSelf && !child.IsDestroyed)
             {
                 var b = child.Rect.Bounds;
-                bounds = Union(bounds, b);
+                bounds = RectF.Union(bounds, b);
                 stacked &= i == 0 || (b.Y >= previous.Y && b.Bottom >= previous.Bottom);
                 previous = b;
             }
@@ -121,12 +121,5 @@ internal sealed class LayoutPass
 
         obj.Rect.Bounds = bounds;
         obj.Rect.ChildrenStacked = stacked;
-    }
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        var x = Math.Min(a.X, b.X);
-        var y = Math.Min(a.Y, b.Y);
-        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 }

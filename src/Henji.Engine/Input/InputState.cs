@@ -32,7 +32,7 @@ public sealed class InputState
 
     public string TypedText { get; set; } = "";
 
-    /// <summary>Text from the clipboard when Controller+V was pressed this frame.</summary>
+    /// <summary>Text from the clipboard when Ctrl+V was pressed this frame.</summary>
     public string? Pasted { get; set; }
 
     public IReadOnlyList<Key> KeysPressed => pressed;

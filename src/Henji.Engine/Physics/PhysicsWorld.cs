@@ -305,6 +305,17 @@ public sealed partial class PhysicsWorld
     /// <summary>One fixed step: moves from transforms in, the library's step, poses out, then the reports.</summary>
     internal void Step(float dt)
     {
+        Advance(dt);
+        StepCount++;
+        triggers.Run(colliders);
+        contacts.Run(world);
+        triggers.Dispatch();
+        contacts.Dispatch();
+    }
+
+    /// <summary>Moves the world on by <paramref name="dt"/>: transforms in, the library's step, poses out, the ropes; no reports.</summary>
+    private void Advance(float dt)
+    {
         Build();
         SyncIn(dt);
         // Two half steps: a chain of short light links trembles for ever at 0.02 s, and settles at 0.01 s.
@@ -318,11 +329,6 @@ public sealed partial class PhysicsWorld
         }
 
         IsAtRest = !moving;
-        StepCount++;
-        triggers.Run(colliders);
-        contacts.Run(world);
-        triggers.Dispatch();
-        contacts.Dispatch();
     }
 
     /// <summary>
@@ -336,18 +342,7 @@ public sealed partial class PhysicsWorld
         var steps = (int)MathF.Ceiling(seconds / Runtime.FixedStepSeconds);
         for (var i = 0; i < steps; i++)
         {
-            Build();
-            SyncIn(Runtime.FixedStepSeconds);
-            world.Step(Runtime.FixedStepSeconds / SubSteps, ref iterations);
-            world.Step(Runtime.FixedStepSeconds / SubSteps, ref iterations);
-            var moving = SyncOut();
-            for (var r = 0; r < ropes.Count; r++)
-            {
-                ropes[r].AfterStep(Runtime.FixedStepSeconds);
-                moving |= ropes[r].IsMoving;
-            }
-
-            IsAtRest = !moving;
+            Advance(Runtime.FixedStepSeconds);
             if (IsAtRest)
             {
                 break;

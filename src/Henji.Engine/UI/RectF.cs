@@ -34,6 +34,14 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public static RectF Union(RectF a, RectF b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+
     public RectF Intersect(RectF o)
     {
         var x = Math.Max(X, o.X);

@@ -8,7 +8,7 @@ namespace Henji.Engine.UI;
 
 /// <summary>
 /// A one-line text entry: committed text from the keyboard or the input method, a caret that
-/// moves with the arrow keys, backspace and delete, paste with Controller+V, a placeholder, and Enter
+/// moves with the arrow keys, backspace and delete, paste with Ctrl+V, a placeholder, and Enter
 /// to submit. Its text, placeholder and caret are child objects it creates itself, clipped to its
 /// rectangle; the line scrolls sideways so that the caret stays in view.
 /// </summary>

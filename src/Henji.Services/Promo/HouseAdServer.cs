@@ -171,13 +171,13 @@ public sealed class HouseAdServer : IDisposable
         {
             if (length == buffer.Length)
             {
-                return new("", "", HttpRequestHead.LineTooLong(buffer) ? 414 : 431);
+                return HttpRequestHead.Refused(HttpRequestHead.LineTooLong(buffer) ? 414 : 431);
             }
 
             var read = await socket.ReceiveAsync(buffer.AsMemory(length), SocketFlags.None, token).ConfigureAwait(false);
             if (read == 0)
             {
-                return new("", "", 400);
+                return HttpRequestHead.Refused(400);
             }
 
             length += read;
@@ -185,12 +185,12 @@ public sealed class HouseAdServer : IDisposable
             var end = HttpRequestHead.EndOf(seen);
             if (end >= 0)
             {
-                return HttpRequestHead.LineTooLong(seen[..end]) ? new("", "", 414) : HttpRequestHead.Parse(seen[..end]);
+                return HttpRequestHead.LineTooLong(seen[..end]) ? HttpRequestHead.Refused(414) : HttpRequestHead.Parse(seen[..end]);
             }
 
             if (HttpRequestHead.LineTooLong(seen))
             {
-                return new("", "", 414);
+                return HttpRequestHead.Refused(414);
             }
         }
     }

@@ -4,11 +4,13 @@ namespace Henji.Services.Promo;
 
 /// <summary>
 /// The first part of an HTTP request as the house-ad server reads it: the method and the target
-/// of the request line, and whether a body was announced. Anything else in the headers is not
-/// needed and not kept. <see cref="Problem"/> is the status to answer a request that is not one.
+/// of the request line. Anything else in the headers is not needed and not kept. <see cref="Problem"/> is the status to answer a request that is not one.
 /// </summary>
 public sealed record HttpRequestHead(string Method, string Target, int Problem)
 {
+    /// <summary>A request answered only with the status <paramref name="status"/>.</summary>
+    public static HttpRequestHead Refused(int status) => new("", "", status);
+
     /// <summary>The longest request line read; a longer one is answered 414.</summary>
     public const int MaxRequestLineBytes = 8 * 1024;
 
@@ -41,14 +43,14 @@ public sealed record HttpRequestHead(string Method, string Target, int Problem)
     {
         if (!System.Text.Unicode.Utf8.IsValid(head))
         {
-            return new("", "", 400);
+            return Refused(400);
         }
 
         var lines = Encoding.UTF8.GetString(head).Split('\n');
         var request = lines[0].TrimEnd('\r').Split(' ');
         if (request.Length != 3 || request[0].Length == 0 || !request[2].StartsWith("HTTP/1.", StringComparison.Ordinal) || request[1].Length == 0)
         {
-            return new("", "", 400);
+            return Refused(400);
         }
 
         return new(request[0], request[1], 0);

@@ -52,7 +52,7 @@ public sealed class DamageRegion
             {
                 if (Near(rectangles[i], rect))
                 {
-                    rect = Union(rectangles[i], rect);
+                    rect = RectF.Union(rectangles[i], rect);
                     rectangles.RemoveAt(i);
                     merged = true;
                     break;
@@ -74,7 +74,7 @@ public sealed class DamageRegion
         {
             for (var j = i + 1; j < rectangles.Count; j++)
             {
-                var u = Union(rectangles[i], rectangles[j]);
+                var u = RectF.Union(rectangles[i], rectangles[j]);
                 var waste = (u.Width * u.Height) - (rectangles[i].Width * rectangles[i].Height) - (rectangles[j].Width * rectangles[j].Height);
                 if (waste < best.Waste)
                 {
@@ -83,7 +83,7 @@ public sealed class DamageRegion
             }
         }
 
-        var union = Union(rectangles[best.A], rectangles[best.B]);
+        var union = RectF.Union(rectangles[best.A], rectangles[best.B]);
         rectangles.RemoveAt(best.B);
         rectangles.RemoveAt(best.A);
         // The union may now reach others: add it again so they merge too.
@@ -92,11 +92,4 @@ public sealed class DamageRegion
 
     private static bool Near(RectF a, RectF b) =>
         a.X <= b.Right + MergeGap && b.X <= a.Right + MergeGap && a.Y <= b.Bottom + MergeGap && b.Y <= a.Bottom + MergeGap;
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        var x = MathF.Min(a.X, b.X);
-        var y = MathF.Min(a.Y, b.Y);
-        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
-    }
 }
