@@ -61,6 +61,13 @@ public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHand
             IsPlugged = true;
             GameManager.Instance?.UpdateCurrentPlugged(1);
         }
+
+        // A pin let go inside the port's volume without being seated (the hand swept it through and
+        // let go on the way) goes into its seat, so it never rests half in a port.
+        if (other.Tag == PlugTags.Pin && other.GameObject.GetComponent<PlugMover>() is { IsHeld: false, Seat: null })
+        {
+            Snap(other.GameObject);
+        }
     }
 
     public void OnTriggerExit(Collider2D other)
@@ -71,9 +78,15 @@ public sealed class Detector : Component, ITriggerEnterHandler, ITriggerStayHand
             Ring(false);
         }
 
-        if (other.Tag == PlugTags.Pin && IsPlugged)
+        // The phone shows full from the moment the pin enters; a pin that leaves before it was counted
+        // (pulled straight on through the port) empties it too, so it never shows charging unplugged.
+        if (other.Tag == PlugTags.Pin)
         {
             Display(other.GameObject)?.EmptyOn();
+        }
+
+        if (other.Tag == PlugTags.Pin && IsPlugged)
+        {
             IsPlugged = false;
             GameManager.Instance?.UpdateCurrentPlugged(-1);
         }

@@ -186,6 +186,42 @@ public sealed class PlugHandTests
         Assert.False(port.Children[0].ActiveSelf);
     }
 
+    /// <summary>
+    /// A hand that sweeps the plug into the port and straight on, far past it: the phone shows empty
+    /// once the plug has left; let go while the plug still lies in the port, it goes into its seat.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 6, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 3, false)]
+    public void APlugSweptThroughItsPortChargesOnlyWhileItIsInIt(bool throughInOneMove, int movesOn, bool seated)
+    {
+        using var f = new PlugFixture(15);
+        var plug = f.Plug();
+        var port = f.Named("Port");
+        var phone = f.All<PhoneController>()[0];
+        var hand = new PointerPlayer(f.Runtime, 0.016f);
+        var from = hand.Reachable(plug);
+        hand.Press(from);
+        var seat = from + (f.View.WorldToCanvas(PlugFixture.Seat(port)) - f.View.WorldToCanvas(f.At(plug)));
+        var past = throughInOneMove ? seat + ((seat - from) * 0.3f) : seat + new Vector2(230, 0);
+        if (!throughInOneMove)
+        {
+            hand.MoveTo(seat);
+        }
+
+        for (var i = 0; i < movesOn; i++)
+        {
+            hand.MoveTo(past);
+        }
+
+        hand.Release();
+        f.Wait(1);
+        Assert.Equal(seated, plug.GetComponent<PlugMover>()!.Seat == port);
+        Assert.Equal(seated, phone.IsFull);
+        Assert.Equal(seated, port.Children[0].ActiveSelf);
+    }
+
     private static IEnumerable<Vector2> Steps(Vector2 from, Vector2 to, int count) =>
         Enumerable.Range(1, count).Select(i => Vector2.Lerp(from, to, i / (float)count));
 
